@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Kelpo.Desktop;
+
+/// <summary>The options of the executable.</summary>
+internal sealed record CommandLine(
+    string? PreferencesPath,
+    int? QuitAfterFrames,
+    string? ScreenshotPath,
+    (int Width, int Height)? WindowSize)
+{
+    public const string Usage =
+        "usage: kelpo [--prefs FILE] [--size WIDTHxHEIGHT] [--frames N] [--screenshot FILE.png]";
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        string? prefs = null, screenshot = null;
+        int? frames = null;
+        (int, int)? size = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value.");
+            switch (arg)
+            {
+                case "--prefs": prefs = Value(); break;
+                case "--screenshot": screenshot = Value(); break;
+                case "--frames": frames = PositiveInt(arg, Value()); break;
+                case "--size": size = Size(Value()); break;
+                default: throw new FormatException($"Unknown option {arg}.");
+            }
+        }
+        return new CommandLine(prefs, frames, screenshot, size);
+    }
+
+    private static int PositiveInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new FormatException($"{option} takes a whole number above 0, not \"{text}\".");
+
+    private static (int, int) Size(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w >= 64 && h >= 64)
+            return (w, h);
+        throw new FormatException($"--size takes WIDTHxHEIGHT of at least 64x64, not \"{text}\".");
+    }
+}

@@ -1,0 +1,132 @@
+namespace Kelpo.Engine.Resources;
+
+/// <summary>
+/// Resources by path without extension ("Table/MapData_Kor", "Sound/Effect/UI/OpenPopup"), found in
+/// folders searched in order. Typed loads go through loaders registered per type and are cached until
+/// <see cref="ReleaseUnused"/>. A missing resource answers null; the caller decides what that means.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly List<string> _roots;
+    private readonly Dictionary<Type, Func<string, byte[], object?>> _loaders = new();
+    private readonly Dictionary<(Type, string), object> _cache = new();
+    private Dictionary<string, string>? _index;
+
+    /// <summary>Creates a store over the given folders; missing folders are skipped.</summary>
+    public ResourceStore(IEnumerable<string> roots)
+    {
+        ArgumentNullException.ThrowIfNull(roots);
+        _roots = roots.Select(Path.GetFullPath).ToList();
+    }
+
+    /// <summary>The folders searched, in order.</summary>
+    public IReadOnlyList<string> Roots => _roots;
+
+    /// <summary>
+    /// The usual folders: "resources" beside the executable (the build copies them there),
+    /// then "resources" in the nearest ancestor folder that has one (a run from the source tree).
+    /// </summary>
+    public static IReadOnlyList<string> DefaultRoots()
+    {
+        var roots = new List<string> { Path.Combine(AppContext.BaseDirectory, "resources") };
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory).Parent; dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "resources");
+            if (Directory.Exists(candidate))
+            {
+                roots.Add(candidate);
+                break;
+            }
+        }
+        return roots;
+    }
+
+    /// <summary>Adds a folder searched after the others.</summary>
+    public void AddRoot(string folder)
+    {
+        _roots.Add(Path.GetFullPath(folder));
+        _index = null;
+    }
+
+    /// <summary>Registers how to turn a resource's bytes into <typeparamref name="T"/>.</summary>
+    public void RegisterLoader<T>(Func<string, byte[], T?> loader) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        _loaders[typeof(T)] = (path, bytes) => loader(path, bytes);
+    }
+
+    /// <summary>True when a file exists for the path.</summary>
+    public bool Exists(string path) => Locate(path) != null;
+
+    /// <summary>The full file name of a resource, or null.</summary>
+    public string? Locate(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return Index().GetValueOrDefault(Normalise(path));
+    }
+
+    /// <summary>The raw bytes of a resource, or null when there is none.</summary>
+    public byte[]? LoadBytes(string path)
+    {
+        var file = Locate(path);
+        if (file == null) return null;
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A typed resource through its registered loader, cached; null when missing.</summary>
+    public T? Load<T>(string path) where T : class
+    {
+        var key = (typeof(T), Normalise(path));
+        if (_cache.TryGetValue(key, out var cached)) return (T)cached;
+        if (!_loaders.TryGetValue(typeof(T), out var loader))
+            throw new InvalidOperationException($"No loader is registered for {typeof(T).Name}.");
+        var bytes = LoadBytes(path);
+        if (bytes == null) return null;
+        if (loader(path, bytes) is not T value) return null;
+        _cache[key] = value;
+        return value;
+    }
+
+    /// <summary>Drops cached typed resources; the next load reads them again.</summary>
+    public void ReleaseUnused()
+    {
+        foreach (var value in _cache.Values)
+            if (value is IDisposable disposable) disposable.Dispose();
+        _cache.Clear();
+    }
+
+    /// <summary>Forgets the file index, so files added since are found.</summary>
+    public void Refresh() => _index = null;
+
+    private Dictionary<string, string> Index()
+    {
+        if (_index != null) return _index;
+        var index = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var root in _roots)
+        {
+            if (!Directory.Exists(root)) continue;
+            foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+            {
+                var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
+                var dot = relative.LastIndexOf('.');
+                var slash = relative.LastIndexOf('/');
+                var key = dot > slash + 1 ? relative[..dot] : relative;
+                index.TryAdd(key, file);
+            }
+        }
+        return _index = index;
+    }
+
+    private static string Normalise(string path) => path.Replace('\\', '/').TrimStart('/');
+}

@@ -1,0 +1,7 @@
+namespace Kelpo.Engine.Routines;
+
+/// <summary>Yield to resume after this many seconds of game time (frozen while the time scale is 0).</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}

@@ -1,0 +1,82 @@
+using System.Collections;
+using Kelpo.Engine.Frame;
+using Kelpo.Engine.Nodes;
+using Kelpo.Engine.Routines;
+using Kelpo.Engine.Tests.Support;
+
+namespace Kelpo.Engine.Tests.Frame;
+
+public class FrameLoopTests
+{
+    [Fact]
+    public void PhasesRunInTheDocumentedOrder()
+    {
+        var world = TestWorlds.Create();
+        var journal = new List<string>();
+        world.Input = new RecordingInput(journal);
+        var probe = world.CreateNode("Probe").AddComponent(new PhaseProbe(journal));
+        world.Dispatcher.Post(() => journal.Add("dispatched"));
+        world.Tweens.DelayedCall(0f, () => journal.Add("delayed call"));
+        world.Step(TestWorlds.Frame);
+
+        Assert.Equal(new[] { "dispatched", "input", "first", "update", "routine", "delayed call", "late", "end of frame", "destroy" }, journal);
+        Assert.False(probe.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(0.05, 3)]
+    [InlineData(0.01, 0)]
+    [InlineData(10.0, 5)]
+    public void FixedStepDriverRunsWholeSixtiethsUpToItsCap(double elapsed, int steps)
+    {
+        var world = TestWorlds.Create();
+        var driver = new FixedStepDriver(world);
+        Assert.Equal(steps, driver.Advance(TimeSpan.FromSeconds(elapsed)));
+        Assert.Equal(steps, world.Time.FrameCount);
+    }
+
+    [Fact]
+    public void FixedStepDriverCarriesTheRemainderToTheNextCall()
+    {
+        var world = TestWorlds.Create();
+        var driver = new FixedStepDriver(world);
+        var total = 0;
+        for (var i = 0; i < 10; i++) total += driver.Advance(TimeSpan.FromSeconds(0.01));
+        Assert.Equal(6, total);
+    }
+
+    private sealed class RecordingInput(List<string> journal) : IFrameInput
+    {
+        public void Poll() => journal.Add("input");
+    }
+
+    private sealed class PhaseProbe(List<string> journal) : Behaviour
+    {
+        protected override void OnCreated() => StartRoutine(NextFrame());
+
+        protected override void OnFirstFrame() => journal.Add("first");
+
+        protected override void Update() => journal.Add("update");
+
+        protected override void LateUpdate()
+        {
+            journal.Add("late");
+            StartRoutine(EndOfFrame());
+        }
+
+        protected override void OnDestroy() => journal.Add("destroy");
+
+        private IEnumerator NextFrame()
+        {
+            yield return null;
+            journal.Add("routine");
+        }
+
+        private IEnumerator EndOfFrame()
+        {
+            yield return WaitForEndOfFrame.Instance;
+            journal.Add("end of frame");
+            Node.Destroy();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Kelpo.Engine.Resources;
+
+namespace Kelpo.Engine.Tests.Resources;
+
+public sealed class ResourceStoreTests : IDisposable
+{
+    private readonly string _first = Directory.CreateTempSubdirectory("kelpo-res-a").FullName;
+    private readonly string _second = Directory.CreateTempSubdirectory("kelpo-res-b").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(_first, true);
+        Directory.Delete(_second, true);
+    }
+
+    private void Write(string root, string relative, string text)
+    {
+        var path = Path.Combine(root, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    [Fact]
+    public void FindsResourcesByPathWithoutExtensionInRootOrder()
+    {
+        Write(_first, "Table/MapData_Kor.bytes", "first");
+        Write(_second, "Table/MapData_Kor.bytes", "second");
+        Write(_second, "Sound/Effect/UI/OpenPopup.wav", "wave");
+        var store = new ResourceStore(new[] { _first, _second, Path.Combine(_first, "missing") });
+
+        Assert.Equal("first", System.Text.Encoding.UTF8.GetString(store.LoadBytes("Table/MapData_Kor")!));
+        Assert.Equal("wave", System.Text.Encoding.UTF8.GetString(store.LoadBytes("Sound/Effect/UI/OpenPopup")!));
+        Assert.Null(store.LoadBytes("Table/StageData_Kor"));
+        Assert.Null(store.LoadBytes("Table"));
+    }
+
+    [Fact]
+    public void TypedLoadsAreCachedUntilReleased()
+    {
+        Write(_first, "Text/Hello.txt", "hi");
+        var store = new ResourceStore(new[] { _first });
+        var loads = 0;
+        store.RegisterLoader<string>((_, bytes) =>
+        {
+            loads++;
+            return System.Text.Encoding.UTF8.GetString(bytes);
+        });
+
+        Assert.Equal("hi", store.Load<string>("Text/Hello"));
+        Assert.Same(store.Load<string>("Text/Hello"), store.Load<string>("Text/Hello"));
+        Assert.Equal(1, loads);
+        Assert.Null(store.Load<string>("Text/Missing"));
+
+        store.ReleaseUnused();
+        store.Load<string>("Text/Hello");
+        Assert.Equal(2, loads);
+    }
+
+    [Fact]
+    public void TypedLoadWithoutALoaderIsAProgrammingError() =>
+        Assert.Throws<InvalidOperationException>(() => new ResourceStore(new[] { _first }).Load<string>("X"));
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Kelpo.Window.Tests.Support;
+
+/// <summary>
+/// The X display window tests draw on: the session's own DISPLAY when there is one, otherwise a private
+/// Xvfb server started for the test run. On CI a missing display is a failure, elsewhere a skip.
+/// </summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process? _server;
+
+    public VirtualDisplay()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            Name = existing;
+            return;
+        }
+        if (FindOnPath("Xvfb") is not { } xvfb)
+        {
+            Problem = "no DISPLAY and no Xvfb on PATH (install the xvfb package)";
+            return;
+        }
+        for (var number = 91; number < 140 && Name == null; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1600x1600x24 -nolisten tcp")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (DateTime.UtcNow < deadline && !server.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}"))
+                Thread.Sleep(50);
+            if (server.HasExited || !File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                if (!server.HasExited) server.Kill();
+                server.Dispose();
+                continue;
+            }
+            _server = server;
+            Name = $":{number}";
+        }
+        Problem = Name == null ? "Xvfb did not start" : null;
+    }
+
+    /// <summary>The DISPLAY value to hand to a window, or null when none could be had.</summary>
+    public string? Name { get; }
+
+    /// <summary>Why there is no display.</summary>
+    public string? Problem { get; }
+
+    /// <summary>Skips the test (fails it on CI) when there is no display.</summary>
+    public string Require()
+    {
+        if (Name != null) return Name;
+        if (Environment.GetEnvironmentVariable("CI") is { Length: > 0 })
+            throw new InvalidOperationException($"Window tests need a display on CI: {Problem}.");
+        Skip.If(true, $"Window tests skipped: {Problem}.");
+        return "";
+    }
+
+    public void Dispose()
+    {
+        if (_server == null) return;
+        if (!_server.HasExited) _server.Kill();
+        _server.Dispose();
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program))
+            .FirstOrDefault(File.Exists);
+}
