@@ -21,7 +21,7 @@ public sealed class HeadlessRenderer(int width = 720, int height = 1280) : IRend
 
     public void SetClip(PixelRect clip) { }
 
-    public void DrawQuad(ITexture texture, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d) => Quads++;
+    public void DrawQuad(ITexture texture, bool repeat, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d) => Quads++;
 
     public void DrawText(string text, Vector2 origin, float rotationRadians, in TextStyle style) => TextRuns++;
 

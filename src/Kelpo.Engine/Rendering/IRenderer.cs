@@ -17,8 +17,11 @@ public interface IRenderer
     /// <summary>Limits later draws to <paramref name="clip"/>, in window pixels.</summary>
     void SetClip(PixelRect clip);
 
-    /// <summary>Draws a textured quad; corners in order top-left, top-right, bottom-right, bottom-left.</summary>
-    void DrawQuad(ITexture texture, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d);
+    /// <summary>
+    /// Draws a textured quad; corners in order top-left, top-right, bottom-right, bottom-left. With
+    /// <paramref name="repeat"/> texture coordinates outside 0..1 tile the texture instead of clamping.
+    /// </summary>
+    void DrawQuad(ITexture texture, bool repeat, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d);
 
     /// <summary>Draws one line of text whose top-left corner is at <paramref name="origin"/>.</summary>
     void DrawText(string text, Vector2 origin, float rotationRadians, in TextStyle style);

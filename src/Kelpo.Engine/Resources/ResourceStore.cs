@@ -8,9 +8,9 @@ namespace Kelpo.Engine.Resources;
 public sealed class ResourceStore
 {
     private readonly List<string> _roots;
-    private readonly Dictionary<Type, Func<string, byte[], object?>> _loaders = new();
+    private readonly Dictionary<Type, (string? Extension, Func<string, byte[], object?> Load)> _loaders = new();
     private readonly Dictionary<(Type, string), object> _cache = new();
-    private Dictionary<string, string>? _index;
+    private Dictionary<string, List<string>>? _index;
 
     /// <summary>Creates a store over the given folders; missing folders are skipped.</summary>
     public ResourceStore(IEnumerable<string> roots)
@@ -48,27 +48,34 @@ public sealed class ResourceStore
         _index = null;
     }
 
-    /// <summary>Registers how to turn a resource's bytes into <typeparamref name="T"/>.</summary>
-    public void RegisterLoader<T>(Func<string, byte[], T?> loader) where T : class
+    /// <summary>
+    /// Registers how to turn a resource's bytes into <typeparamref name="T"/>; with an extension (".png"),
+    /// only files of that kind are read for it, so an atlas's picture and its description can share a path.
+    /// </summary>
+    public void RegisterLoader<T>(Func<string, byte[], T?> loader, string? extension = null) where T : class
     {
         ArgumentNullException.ThrowIfNull(loader);
-        _loaders[typeof(T)] = (path, bytes) => loader(path, bytes);
+        _loaders[typeof(T)] = (extension, (path, bytes) => loader(path, bytes));
     }
 
     /// <summary>True when a file exists for the path.</summary>
     public bool Exists(string path) => Locate(path) != null;
 
-    /// <summary>The full file name of a resource, or null.</summary>
-    public string? Locate(string path)
+    /// <summary>The full file name of a resource (of the given extension, when one is given), or null.</summary>
+    public string? Locate(string path, string? extension = null)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return Index().GetValueOrDefault(Normalise(path));
+        if (!Index().TryGetValue(Normalise(path), out var files)) return null;
+        if (extension == null) return files[0];
+        foreach (var file in files)
+            if (file.EndsWith(extension, StringComparison.OrdinalIgnoreCase)) return file;
+        return null;
     }
 
     /// <summary>The raw bytes of a resource, or null when there is none.</summary>
-    public byte[]? LoadBytes(string path)
+    public byte[]? LoadBytes(string path, string? extension = null)
     {
-        var file = Locate(path);
+        var file = Locate(path, extension);
         if (file == null) return null;
         try
         {
@@ -91,9 +98,9 @@ public sealed class ResourceStore
         if (_cache.TryGetValue(key, out var cached)) return (T)cached;
         if (!_loaders.TryGetValue(typeof(T), out var loader))
             throw new InvalidOperationException($"No loader is registered for {typeof(T).Name}.");
-        var bytes = LoadBytes(path);
+        var bytes = LoadBytes(path, loader.Extension);
         if (bytes == null) return null;
-        if (loader(path, bytes) is not T value) return null;
+        if (loader.Load(path, bytes) is not T value) return null;
         _cache[key] = value;
         return value;
     }
@@ -109,20 +116,23 @@ public sealed class ResourceStore
     /// <summary>Forgets the file index, so files added since are found.</summary>
     public void Refresh() => _index = null;
 
-    private Dictionary<string, string> Index()
+    private Dictionary<string, List<string>> Index()
     {
         if (_index != null) return _index;
-        var index = new Dictionary<string, string>(StringComparer.Ordinal);
+        var index = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var root in _roots)
         {
             if (!Directory.Exists(root)) continue;
-            foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+            var files = Directory.GetFiles(root, "*", SearchOption.AllDirectories);
+            Array.Sort(files, StringComparer.Ordinal);
+            foreach (var file in files)
             {
                 var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
                 var dot = relative.LastIndexOf('.');
                 var slash = relative.LastIndexOf('/');
                 var key = dot > slash + 1 ? relative[..dot] : relative;
-                index.TryAdd(key, file);
+                if (!index.TryGetValue(key, out var same)) index[key] = same = new List<string>(1);
+                same.Add(file);
             }
         }
         return _index = index;

@@ -59,4 +59,17 @@ public sealed class ResourceStoreTests : IDisposable
     [Fact]
     public void TypedLoadWithoutALoaderIsAProgrammingError() =>
         Assert.Throws<InvalidOperationException>(() => new ResourceStore(new[] { _first }).Load<string>("X"));
+
+    [Fact]
+    public void ALoaderWithAnExtensionPicksItsKindAmongFilesOfOnePath()
+    {
+        Write(_first, "Atlas/Blocks.atlas", "description");
+        Write(_first, "Atlas/Blocks.png", "picture");
+        var store = new ResourceStore(new[] { _first });
+        store.RegisterLoader<string>((_, bytes) => System.Text.Encoding.UTF8.GetString(bytes), ".png");
+
+        Assert.Equal("picture", store.Load<string>("Atlas/Blocks"));
+        Assert.Equal("description", System.Text.Encoding.UTF8.GetString(store.LoadBytes("Atlas/Blocks", ".atlas")!));
+        Assert.Null(store.LoadBytes("Atlas/Blocks", ".wav"));
+    }
 }

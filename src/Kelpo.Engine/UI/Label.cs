@@ -1,0 +1,145 @@
+using System.Numerics;
+using Kelpo.Engine.Rendering;
+
+namespace Kelpo.Engine.UI;
+
+/// <summary>
+/// A widget that shows text in any of the game's languages, with alignment, line breaks, a width limit,
+/// an outline, a shadow and a top-to-bottom gradient. Layout is redone only when text or size change.
+/// </summary>
+public sealed class Label : Widget
+{
+    private readonly List<string> _lines = new();
+    private readonly List<float> _lineWidths = new();
+    private string _text = "";
+    private (string Text, float Size, float Width, float Height, LabelOverflow Overflow, ITextMeasurer? Measurer) _laidOut;
+    private float _drawSize;
+
+    /// <summary>The text; line breaks start new lines.</summary>
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    /// <summary>Font size in local units.</summary>
+    public float FontSize { get; set; } = 30f;
+
+    /// <summary>Extra space between lines in local units.</summary>
+    public float LineSpacing { get; set; }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public LabelOverflow Overflow { get; set; } = LabelOverflow.ResizeFreely;
+
+    /// <summary>Outline colour; drawn when <see cref="OutlineWidth"/> is above 0.</summary>
+    public Vector4 OutlineColor { get; set; } = new(0, 0, 0, 1);
+
+    /// <summary>Outline thickness in local units.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>Shadow colour; drawn when <see cref="ShadowOffset"/> is not zero.</summary>
+    public Vector4 ShadowColor { get; set; } = new(0, 0, 0, 1);
+
+    /// <summary>Shadow offset in local units (y up).</summary>
+    public Vector2 ShadowOffset { get; set; }
+
+    /// <summary>When on, the fill runs from <see cref="GradientTop"/> to <see cref="GradientBottom"/>.</summary>
+    public bool Gradient { get; set; }
+
+    public Vector4 GradientTop { get; set; } = Vector4.One;
+
+    public Vector4 GradientBottom { get; set; } = new(0.7f, 0.7f, 0.7f, 1f);
+
+    /// <summary>The lines as last laid out.</summary>
+    public IReadOnlyList<string> Lines => _lines;
+
+    /// <summary>The font size used after shrinking.</summary>
+    public float EffectiveFontSize => _drawSize;
+
+    /// <summary>Lays the text out with <paramref name="measurer"/> now (drawing does this on its own).</summary>
+    public void Layout(ITextMeasurer measurer)
+    {
+        var key = (_text, FontSize, Width, Height, Overflow, measurer);
+        if (key == _laidOut) return;
+        _lines.Clear();
+        _lineWidths.Clear();
+        var size = FontSize;
+        var wrapWidth = Overflow == LabelOverflow.ResizeFreely ? 0f : Width;
+        TextWrapper.Wrap(_text, wrapWidth, size, measurer, _lines);
+        if (Overflow == LabelOverflow.ShrinkContent)
+        {
+            while (size > 1f && !Fits(measurer, size))
+            {
+                size = MathF.Max(1f, size - MathF.Max(1f, size * 0.05f));
+                _lines.Clear();
+                TextWrapper.Wrap(_text, wrapWidth, size, measurer, _lines);
+            }
+        }
+        if (Overflow == LabelOverflow.ClampContent)
+        {
+            var fitting = Math.Max(1, (int)((Height + LineSpacing) / (measurer.LineHeight(size) + LineSpacing)));
+            if (_lines.Count > fitting) _lines.RemoveRange(fitting, _lines.Count - fitting);
+        }
+        var widest = 0f;
+        foreach (var line in _lines)
+        {
+            var w = measurer.Measure(line, size).X;
+            _lineWidths.Add(w);
+            widest = MathF.Max(widest, w);
+        }
+        var blockHeight = BlockHeight(measurer, size, _lines.Count);
+        if (Overflow == LabelOverflow.ResizeFreely) SetSize(widest, blockHeight);
+        else if (Overflow == LabelOverflow.ResizeHeight) Height = blockHeight;
+        _drawSize = size;
+        _laidOut = (_text, FontSize, Width, Height, Overflow, measurer);
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        if (_text.Length == 0) return;
+        Layout(context.Measurer);
+        var fill = QuadEmitter.Faded(Color, context.PanelAlpha);
+        if (fill.W <= 0f) return;
+
+        var m = context.LocalToScreen(Node);
+        var pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
+        var rotation = MathF.Atan2(m.M12, m.M11);
+        var lineHeight = context.Measurer.LineHeight(_drawSize);
+        var rect = LocalRect;
+        var blockHeight = BlockHeight(context.Measurer, _drawSize, _lines.Count);
+        var y = (rect.Y + rect.W) * 0.5f + blockHeight * 0.5f;
+
+        var top = Gradient ? fill * GradientTop : fill;
+        var bottom = Gradient ? fill * GradientBottom : fill;
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            if (_lines[i].Length > 0)
+            {
+                var x = Alignment switch
+                {
+                    TextAlignment.Left => rect.X,
+                    TextAlignment.Right => rect.Z - _lineWidths[i],
+                    _ => (rect.X + rect.Z - _lineWidths[i]) * 0.5f,
+                };
+                var style = new TextStyle(
+                    _drawSize * pixelsPerUnit, top, bottom,
+                    QuadEmitter.Faded(OutlineColor, fill.W), OutlineWidth * pixelsPerUnit,
+                    QuadEmitter.Faded(ShadowColor, fill.W), new Vector2(ShadowOffset.X, -ShadowOffset.Y) * pixelsPerUnit);
+                context.Renderer.DrawText(_lines[i], Vector2.Transform(new Vector2(x, y), m), rotation, style);
+            }
+            y -= lineHeight + LineSpacing;
+        }
+    }
+
+    private bool Fits(ITextMeasurer measurer, float size)
+    {
+        if (BlockHeight(measurer, size, _lines.Count) > Height) return false;
+        foreach (var line in _lines)
+            if (measurer.Measure(line, size).X > Width) return false;
+        return true;
+    }
+
+    private float BlockHeight(ITextMeasurer measurer, float size, int lines) =>
+        lines == 0 ? 0f : lines * measurer.LineHeight(size) + (lines - 1) * LineSpacing;
+}

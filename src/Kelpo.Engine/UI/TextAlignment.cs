@@ -1,0 +1,9 @@
+namespace Kelpo.Engine.UI;
+
+/// <summary>Horizontal placement of each line of a label within its width.</summary>
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
