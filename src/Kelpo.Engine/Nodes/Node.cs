@@ -263,14 +263,15 @@ public sealed class Node
         var now = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
+        // By index: a creation or enable hook may add components to this node.
         if (now)
         {
-            foreach (var c in _components)
-                if (!c.IsAwake && !c.IsPendingDestroy) World.WakeOrDefer(c);
+            for (var i = 0; i < _components.Count; i++)
+                if (!_components[i].IsAwake && !_components[i].IsPendingDestroy) World.WakeOrDefer(_components[i]);
         }
-        foreach (var c in _components)
-            if (c is Behaviour b && b.IsAwake) World.RefreshEnabled(b);
-        foreach (var child in _children) child.RefreshActiveInHierarchy();
+        for (var i = 0; i < _components.Count; i++)
+            if (_components[i] is Behaviour b && b.IsAwake) World.RefreshEnabled(b);
+        for (var i = 0; i < _children.Count; i++) _children[i].RefreshActiveInHierarchy();
     }
 
     internal void RemoveComponentNow(Component component) => _components.Remove(component);

@@ -4,13 +4,16 @@ namespace Kelpo.Engine.Resources;
 /// Resources by path without extension ("Table/MapData_Kor", "Sound/Effect/UI/OpenPopup"), found in
 /// folders searched in order. Typed loads go through loaders registered per type and are cached until
 /// <see cref="ReleaseUnused"/>. A missing resource answers null; the caller decides what that means.
+/// <see cref="LoadBytes"/> and <see cref="Locate"/> may be called from several threads at once; typed loads
+/// and the cache belong to the main thread.
 /// </summary>
 public sealed class ResourceStore
 {
     private readonly List<string> _roots;
     private readonly Dictionary<Type, (string? Extension, Func<string, byte[], object?> Load)> _loaders = new();
     private readonly Dictionary<(Type, string), object> _cache = new();
-    private Dictionary<string, List<string>>? _index;
+    private readonly Lock _indexLock = new();
+    private volatile Dictionary<string, List<string>>? _index;
 
     /// <summary>Creates a store over the given folders; missing folders are skipped.</summary>
     public ResourceStore(IEnumerable<string> roots)
@@ -118,7 +121,12 @@ public sealed class ResourceStore
 
     private Dictionary<string, List<string>> Index()
     {
-        if (_index != null) return _index;
+        if (_index is { } built) return built;
+        lock (_indexLock) return _index ?? BuildIndex();
+    }
+
+    private Dictionary<string, List<string>> BuildIndex()
+    {
         var index = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var root in _roots)
         {

@@ -1,0 +1,6 @@
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    public bool bItem2Enable;
+}

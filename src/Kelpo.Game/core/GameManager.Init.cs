@@ -1,0 +1,24 @@
+using Kelpo.Engine.Nodes;
+
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>One-time set-up of a newly found or made instance.</summary>
+    public void Init()
+    {
+        mbApplicationStart = false;
+        mUIFocusStack = new Stack<Node>();
+
+        meCurLanguageType = LanguageChoice.FromCulture(Context.SystemLanguage.Culture);
+        mCountryStr = LM.GetLanguageTypeStr(meCurLanguageType);
+
+        // The first step loads the Korean messages before this call returns.
+        StartRoutine(LoadData());
+
+        ReadPlayerProfile();
+    }
+
+    /// <summary>Reads the cleared level, coins, stars, ad time and booster counts from the encrypted preference store.</summary>
+    partial void ReadPlayerProfile();
+}

@@ -1,0 +1,16 @@
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    public int iBeforeCoin;
+    public bool bFirstActivateException;
+    public int iFocusStateIndex;
+    public bool StoreSuggestionViewCheck;
+    public bool bAttendPopUpShow;
+    public bool bFinishCheckAttend;
+    public Dictionary<string, string> PushRewardDic = new();
+    /// <summary>Seconds between rewarded ads.</summary>
+    public const int adCooldown = 180;
+    public bool bAdCooldownState = true;
+    public bool IsFirstAD;
+}

@@ -1,0 +1,15 @@
+using System.Text.Json.Nodes;
+
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    public string Account { get; set; } = "";
+    public eSignInType SignInType { get; set; }
+    public bool isProgressLogIn;
+    public bool isSaving;
+    public bool isLoading;
+    public string m_SaveData = "";
+    /// <summary>Made once and reused.</summary>
+    public JsonObject jsonData = new();
+}

@@ -1,0 +1,31 @@
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    public GameState mgamestate;
+
+    public GameState mGameState
+    {
+        get => mgamestate;
+        set => mgamestate = value;
+    }
+
+    public int miDragMove;
+    public int miGoBackIdx;
+    public Direction mGoBackDir;
+    public SPangType mSPang;
+    public int miMovedIdx1 = -1;
+    public int miMovedIdx2 = -1;
+    public bool mbCheckMission;
+    public bool mbInfectionCheck;
+    /// <summary>Line and bomb effects still running; while above 0 the board holds still.</summary>
+    public int iSpecialPang;
+    /// <summary>Colour-bomb effects still running.</summary>
+    public int icolorbombpang;
+    public int mTombBlockCnt;
+    public int iNormalPangSoundCnt;
+    public bool bShuffleCheck;
+    public bool bProgressConveyer;
+    public bool bEndConveyerCheck;
+    public bool mbSkillActivated;
+}

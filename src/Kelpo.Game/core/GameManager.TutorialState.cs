@@ -1,0 +1,11 @@
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>The stages that open with a tutorial, in lesson order.</summary>
+    public int[] arrTutorialStageIndex = [1, 2, 3, 4, 5, 6, 7, 8, 18, 21, 31, 41, 51, 66, 86, 111, 146, 191, 251, 301, 351, 401, 451];
+    public bool isTutorialProgress;
+    public bool isForceTutorialProgress;
+    public int iForceTutorialProgressIndex;
+    public int iForceTutorialEndIndex = -1;
+}

@@ -1,0 +1,9 @@
+using System.Globalization;
+
+namespace Kelpo.Game.Core;
+
+/// <summary>Where the system language comes from; tests set their own.</summary>
+public interface ISystemLanguage
+{
+    CultureInfo Culture { get; }
+}

@@ -1,0 +1,40 @@
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.Tests.Core;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("kelpo-settings-").FullName;
+
+    private string Write(string name, string json)
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllText(path, json);
+        return path;
+    }
+
+    [Fact]
+    public void Without_files_the_shipped_table_key_is_used() =>
+        Assert.Equal("gravlox5", GameSettings.Load(Path.Combine(_folder, "absent.json")).TableKey);
+
+    [Fact]
+    public void A_later_file_overrides_an_earlier_one()
+    {
+        var shipped = Write("shipped.json", """{ "TableKey": "abcdefgh" }""");
+        var user = Write("user.json", """{ "tablekey": "12345678" }""");
+
+        Assert.Equal("abcdefgh", GameSettings.Load(shipped).TableKey);
+        Assert.Equal("12345678", GameSettings.Load(shipped, user).TableKey);
+        Assert.Equal("abcdefgh", GameSettings.Load(user, shipped).TableKey);
+    }
+
+    [Theory]
+    [InlineData("""{ "TableKey": "short" }""")]
+    [InlineData("""{ "TableKey": 12345678 }""")]
+    [InlineData("""[ "TableKey" ]""")]
+    [InlineData("""{ "TableKey": """)]
+    public void A_bad_file_is_reported_not_ignored(string json) =>
+        Assert.Throws<InvalidDataException>(() => GameSettings.Load(Write("bad.json", json)));
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}

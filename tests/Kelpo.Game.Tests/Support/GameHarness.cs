@@ -1,0 +1,56 @@
+using System.Globalization;
+using Kelpo.Engine;
+using Kelpo.Engine.Services;
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.Tests.Support;
+
+/// <summary>A world over a temporary resource folder with the game bound to it, in a fixed system language.</summary>
+public sealed class GameHarness : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kelpo-game-" + Guid.NewGuid().ToString("N"));
+
+    public GameHarness(TableFiles? tables = null, string culture = "ko-KR", IReadOnlyList<string>? roots = null)
+    {
+        Directory.CreateDirectory(_folder);
+        tables?.WriteTo(_folder);
+        Log = new MemoryLog();
+        World = new World(new WorldOptions
+        {
+            RethrowErrors = true,
+            ResourceRoots = roots ?? [_folder],
+            Random = new SeededRandom(1),
+            Clock = new ManualClock(new DateTime(2025, 1, 1, 12, 0, 0, DateTimeKind.Utc)),
+            Log = Log,
+        });
+        Language = new FixedLanguage(CultureInfo.GetCultureInfo(culture));
+        GameManager.Bind(new GameContext(World, new GameSettings(), Language));
+    }
+
+    public World World { get; }
+
+    public MemoryLog Log { get; }
+
+    public FixedLanguage Language { get; }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) World.Step(1f / 60f);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    public sealed class FixedLanguage(CultureInfo culture) : ISystemLanguage
+    {
+        public CultureInfo Culture { get; set; } = culture;
+    }
+}

@@ -1,0 +1,3 @@
+using Kelpo.Content;
+
+return ContentTool.Run(args, Console.Out, Console.Error);
