@@ -69,9 +69,9 @@ public class PointerInputTests
         }
 
         Assert.Equal(3, deltas.Count);
-        AssertClose(new Vector2(20f, 30f), deltas[0]);
-        AssertClose(new Vector2(20f, 30f), deltas[1]);
-        AssertClose(new Vector2(20f, 440f), deltas[2]);
+        Near.Equal(new Vector2(20f, 30f), deltas[0]);
+        Near.Equal(new Vector2(20f, 30f), deltas[1]);
+        Near.Equal(new Vector2(20f, 440f), deltas[2]);
     }
 
     [Fact]
@@ -119,9 +119,6 @@ public class PointerInputTests
 
         Assert.Equal(1, listener.Count);
     }
-
-    private static void AssertClose(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 
     private sealed class BackKeyListener : Behaviour
     {
