@@ -1,22 +1,30 @@
 using Kelpo.Engine.Frame;
+using Kelpo.Engine.MonoGame.Input;
+using Kelpo.Engine.MonoGame.Rendering;
+using Kelpo.Engine.MonoGame.Resources;
+using Kelpo.Engine.MonoGame.Text;
+using Kelpo.Engine.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 
 namespace Kelpo.Engine.MonoGame.Host;
 
 /// <summary>
-/// The desktop window around a <see cref="World"/>: steps it at a fixed 60 Hz, turns focus loss and
-/// minimising into the application pause, and the close button or Escape into a quit.
+/// The desktop window around a <see cref="World"/>: steps it at a fixed 60 Hz, draws its UI letterboxed
+/// into a resizable window, turns focus loss and minimising into the application pause, and the close
+/// button (or Escape, while <see cref="EscapeQuits"/>) into a quit.
 /// </summary>
 public sealed class DesktopHost : Game
 {
-    private static readonly Color Backdrop = new(18, 24, 38);
     private readonly World _world;
     private readonly HostOptions _options;
     private readonly FixedStepDriver _driver;
     private readonly GraphicsDeviceManager _graphics;
-    private bool _escapeWasDown;
+    private readonly MonoGameInputDevice _input;
+    private FontLibrary? _fonts;
+    private MonoGameRenderer? _renderer;
+    private UISystem? _ui;
+    private bool _escapeWasDown, _resizing;
     private int _frames;
 
     public DesktopHost(World world, HostOptions options)
@@ -24,15 +32,39 @@ public sealed class DesktopHost : Game
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _options = options ?? throw new ArgumentNullException(nameof(options));
         _driver = new FixedStepDriver(world);
-        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
+        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = options.VerticalSync };
+        _input = new MonoGameInputDevice(Window);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
-        Activated += (_, _) => _world.SetApplicationPaused(false);
-        Deactivated += (_, _) => _world.SetApplicationPaused(true);
+        Window.ClientSizeChanged += (_, _) => FollowClientSize();
         Exiting += (_, _) => _world.Quit();
     }
+
+    /// <summary>Raised once the device, the fonts and the UI exist, before the first frame.</summary>
+    public event Action<DesktopHost>? Started;
+
+    /// <summary>
+    /// Whether Escape closes the window. On while no screen handles the back key; the game turns it off
+    /// once its screens read <see cref="UISystem.BackKeyWentDown"/> themselves.
+    /// </summary>
+    public bool EscapeQuits { get; set; } = true;
+
+    /// <summary>The world this window runs.</summary>
+    public World World => _world;
+
+    /// <summary>The UI: pointer input and drawing. Exists from <see cref="Started"/> on.</summary>
+    public UISystem UI => _ui ?? throw NotStarted();
+
+    /// <summary>The renderer the UI draws through. Exists from <see cref="Started"/> on.</summary>
+    public MonoGameRenderer Renderer => _renderer ?? throw NotStarted();
+
+    /// <summary>The game's fonts. Exist from <see cref="Started"/> on.</summary>
+    public FontLibrary Fonts => _fonts ?? throw NotStarted();
+
+    /// <summary>The pointer and keys as last read.</summary>
+    public MonoGameInputDevice Input => _input;
 
     protected override void Initialize()
     {
@@ -43,10 +75,31 @@ public sealed class DesktopHost : Game
         base.Initialize();
     }
 
+    protected override void LoadContent()
+    {
+        MonoGameResourceLoaders.Register(_world.Resources, GraphicsDevice);
+        _fonts = FontLibrary.Load(_world.Resources);
+        _renderer = new MonoGameRenderer(GraphicsDevice, _fonts);
+        _ui = new UISystem(_world, _input, new FontStashMeasurer(_fonts)).Install();
+        Started?.Invoke(this);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _fonts?.Dispose();
+        _renderer = null;
+        _fonts = null;
+    }
+
     protected override void Update(GameTime gameTime)
     {
-        var escapeDown = Keyboard.GetState().IsKeyDown(Keys.Escape);
-        if (escapeDown && !_escapeWasDown) _world.Quit();
+        var bounds = Window.ClientBounds;
+        _world.SetApplicationPaused(!IsActive || bounds.Width == 0 || bounds.Height == 0);
+
+        _input.Read();
+        var escapeDown = _input.BackKeyDown;
+        if (EscapeQuits && escapeDown && !_escapeWasDown) _world.Quit();
         _escapeWasDown = escapeDown;
 
         _driver.Advance(gameTime.ElapsedGameTime);
@@ -56,7 +109,7 @@ public sealed class DesktopHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Backdrop);
+        if (_ui != null && _renderer != null) _ui.Draw(_renderer, _renderer.White);
         base.Draw(gameTime);
         _frames++;
         if (_options.QuitAfterFrames is { } limit && _frames >= limit)
@@ -79,4 +132,26 @@ public sealed class DesktopHost : Game
         }
         return (width, height);
     }
+
+    /// <summary>Keeps the back buffer the size of the window's client area after the user resizes it.</summary>
+    private void FollowClientSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (_resizing || bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _resizing = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        finally
+        {
+            _resizing = false;
+        }
+    }
+
+    private static InvalidOperationException NotStarted() =>
+        new("The window has not loaded its content yet; use the Started event.");
 }

@@ -1,0 +1,160 @@
+using Kelpo.Engine.MonoGame.Text;
+using Kelpo.Engine.Rendering;
+using Kelpo.Engine.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Kelpo.Engine.MonoGame.Rendering;
+
+/// <summary>
+/// Draws the UI's quads and text on a MonoGame device in one pass: everything goes through one quad
+/// batch, in the order given, and the batch is sent whenever the texture, the sampler or the clip
+/// changes. A frame starts with the letterbox bars and the UI area's backdrop. Colours arrive straight
+/// and are drawn premultiplied, like the textures.
+/// </summary>
+public sealed class MonoGameRenderer : IRenderer, IDisposable
+{
+    private static readonly XnaVector2[] OutlineDirections = MakeOutlineDirections();
+
+    private readonly GraphicsDevice _device;
+    private readonly FontLibrary _fonts;
+    private readonly QuadBatch _batch;
+    private readonly TextQuadSink _text;
+    private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private PixelRect _clip;
+
+    /// <summary>Creates a renderer for <paramref name="device"/> that draws text with <paramref name="fonts"/>.</summary>
+    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts)
+    {
+        _device = device ?? throw new ArgumentNullException(nameof(device));
+        _fonts = fonts ?? throw new ArgumentNullException(nameof(fonts));
+        _batch = new QuadBatch(device);
+        _text = new TextQuadSink(device, _batch);
+        White = MonoGameTexture.White(device);
+    }
+
+    /// <summary>The one-pixel white texture untextured quads are drawn with.</summary>
+    public MonoGameTexture White { get; }
+
+    /// <summary>The colour of the bars beside or above and below the UI area.</summary>
+    public Color BarColor { get; set; } = Color.Black;
+
+    /// <summary>The colour of the UI area under everything drawn.</summary>
+    public Color BackdropColor { get; set; } = new(18, 24, 38);
+
+    /// <summary>Draw calls sent in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public (int Width, int Height) WindowSize =>
+        (_device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
+
+    public void Begin()
+    {
+        _batch.ResetCounters();
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _scissored;
+        _clip = Screen;
+        _device.ScissorRectangle = ToRectangle(_clip);
+        _device.Clear(BarColor);
+
+        var (w, h) = WindowSize;
+        var area = new ScreenFit(Math.Max(1, w), Math.Max(1, h)).Area;
+        var backdrop = BackdropColor;
+        _batch.Add(White.Texture, SamplerState.LinearClamp,
+            Vertex(area.X, area.Y, 0, 0, backdrop), Vertex(area.Right, area.Y, 1, 0, backdrop),
+            Vertex(area.Right, area.Bottom, 1, 1, backdrop), Vertex(area.X, area.Bottom, 0, 1, backdrop));
+    }
+
+    public void SetClip(PixelRect clip)
+    {
+        clip = clip.Intersect(Screen);
+        if (clip == _clip) return;
+        _batch.Flush();
+        _clip = clip;
+        _device.ScissorRectangle = ToRectangle(clip);
+    }
+
+    public void DrawQuad(ITexture texture, bool repeat, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d)
+    {
+        if (_clip.IsEmpty) return;
+        _batch.Add(Unwrap(texture), repeat ? SamplerState.LinearWrap : SamplerState.LinearClamp,
+            Vertex(a), Vertex(b), Vertex(c), Vertex(d));
+    }
+
+    public void DrawText(string text, System.Numerics.Vector2 origin, float rotationRadians, in TextStyle style)
+    {
+        if (_clip.IsEmpty || text.Length == 0 || style.PixelSize <= 0f) return;
+        var (font, scale) = _fonts.Get(text, style.PixelSize);
+        var pivot = new XnaVector2(origin.X, origin.Y);
+
+        if (style.ShadowPixels != System.Numerics.Vector2.Zero && style.ShadowColor.W > 0f)
+        {
+            var shadow = Premultiplied(style.ShadowColor);
+            var at = pivot + new XnaVector2(style.ShadowPixels.X, style.ShadowPixels.Y);
+            _text.Draw(font, scale, text, at, pivot, rotationRadians, shadow, shadow);
+        }
+        if (style.OutlinePixels > 0f && style.OutlineColor.W > 0f)
+        {
+            var outline = Premultiplied(style.OutlineColor);
+            foreach (var direction in OutlineDirections)
+                _text.Draw(font, scale, text, pivot + direction * style.OutlinePixels, pivot, rotationRadians, outline, outline);
+        }
+        _text.Draw(font, scale, text, pivot, pivot, rotationRadians, Premultiplied(style.Top), Premultiplied(style.Bottom));
+    }
+
+    public void End()
+    {
+        _batch.Flush();
+        DrawCalls = _batch.DrawCalls;
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _scissored.Dispose();
+        White.Dispose();
+    }
+
+    private PixelRect Screen
+    {
+        get
+        {
+            var (w, h) = WindowSize;
+            return new PixelRect(0, 0, w, h);
+        }
+    }
+
+    private Texture2D Unwrap(ITexture texture) => texture switch
+    {
+        MonoGameTexture t => t.Texture,
+        null => throw new ArgumentNullException(nameof(texture)),
+        _ => throw new ArgumentException($"{texture.GetType().Name} is not a texture of this device.", nameof(texture)),
+    };
+
+    private static Rectangle ToRectangle(PixelRect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static VertexPositionColorTexture Vertex(in QuadVertex v) =>
+        new(new Vector3(v.Position.X, v.Position.Y, 0f), Premultiplied(v.Color), new XnaVector2(v.Uv.X, v.Uv.Y));
+
+    private static VertexPositionColorTexture Vertex(float x, float y, float u, float v, Color color) =>
+        new(new Vector3(x, y, 0f), color, new XnaVector2(u, v));
+
+    private static Color Premultiplied(System.Numerics.Vector4 c)
+    {
+        var a = Math.Clamp(c.W, 0f, 1f);
+        return new Color(c.X * a, c.Y * a, c.Z * a, a);
+    }
+
+    private static XnaVector2[] MakeOutlineDirections()
+    {
+        var directions = new XnaVector2[8];
+        for (var i = 0; i < directions.Length; i++)
+        {
+            var angle = i * MathF.PI / 4f;
+            directions[i] = new XnaVector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+        return directions;
+    }
+}

@@ -1,0 +1,85 @@
+using FontStashSharp;
+using Kelpo.Engine.Resources;
+
+namespace Kelpo.Engine.MonoGame.Text;
+
+/// <summary>
+/// The game's fonts from resources/Font, as two fallback chains: text holding Hangul takes Nanum Gothic
+/// before Droid Sans Fallback (which has a few Hangul syllables of its own), other text the reverse, so
+/// Japanese and Chinese keep one face for their Kana and Han. Characters no font has draw as U+FFFD.
+/// Sizes are rounded to whole pixels so each size's glyphs are rasterised once.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    /// <summary>The font files, by resource path, in the order characters are looked up for non-Korean text.</summary>
+    public static readonly IReadOnlyList<string> GeneralOrder =
+        ["Font/NotoSans-Regular", "Font/NotoSansThai-Regular", "Font/DroidSansFallbackFull", "Font/NanumGothic"];
+
+    /// <summary>The order for text that holds Hangul.</summary>
+    public static readonly IReadOnlyList<string> HangulOrder =
+        ["Font/NotoSans-Regular", "Font/NotoSansThai-Regular", "Font/NanumGothic", "Font/DroidSansFallbackFull"];
+
+    /// <summary>Drawn for characters that no font has.</summary>
+    public const int MissingCharacter = 0xFFFD;
+
+    private const float LargestCachedSize = 512f;
+
+    private readonly FontSystem _general;
+    private readonly FontSystem _hangul;
+
+    private FontLibrary(FontSystem general, FontSystem hangul)
+    {
+        _general = general;
+        _hangul = hangul;
+    }
+
+    /// <summary>Loads the fonts from <paramref name="resources"/>; throws when one is missing.</summary>
+    public static FontLibrary Load(ResourceStore resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        var files = new Dictionary<string, byte[]>();
+        foreach (var path in GeneralOrder)
+            files[path] = resources.LoadBytes(path, ".ttf")
+                ?? throw new FileNotFoundException($"The font {path}.ttf is missing from the resource folders ({string.Join(", ", resources.Roots)}).");
+        return new FontLibrary(Chain(GeneralOrder, files), Chain(HangulOrder, files));
+    }
+
+    /// <summary>The font for <paramref name="text"/> at <paramref name="pixelSize"/>, and the scale that brings its whole-pixel size to the asked one.</summary>
+    public (DynamicSpriteFont Font, float Scale) Get(string text, float pixelSize)
+    {
+        var size = Math.Clamp(MathF.Round(pixelSize), 1f, LargestCachedSize);
+        var system = HasHangul(text) ? _hangul : _general;
+        return (system.GetFont(size), pixelSize / size);
+    }
+
+    /// <summary>Distance between baselines at <paramref name="pixelSize"/>.</summary>
+    public float LineHeight(float pixelSize)
+    {
+        var (font, scale) = Get("", pixelSize);
+        return font.LineHeight * scale;
+    }
+
+    public void Dispose()
+    {
+        _general.Dispose();
+        _hangul.Dispose();
+    }
+
+    private static FontSystem Chain(IReadOnlyList<string> order, Dictionary<string, byte[]> files)
+    {
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 })
+        {
+            DefaultCharacter = MissingCharacter,
+        };
+        foreach (var path in order) system.AddFont(files[path]);
+        return system;
+    }
+
+    private static bool HasHangul(string text)
+    {
+        foreach (var c in text)
+            if (c is >= '\uAC00' and <= '\uD7A3' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F')
+                return true;
+        return false;
+    }
+}
