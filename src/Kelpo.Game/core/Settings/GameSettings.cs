@@ -7,7 +7,7 @@ namespace Kelpo.Game.Core;
 /// Values that must not be written into game logic, with the shipped values as defaults. A JSON settings
 /// file may override any of them by property name; later files override earlier ones.
 /// </summary>
-public sealed class GameSettings
+public sealed partial class GameSettings
 {
     public const string FileName = "kelpo.settings.json";
 
@@ -46,6 +46,7 @@ public sealed class GameSettings
         }
         if (settings.TableKey is not { Length: 8 } key || !System.Text.Ascii.IsValid(key))
             throw new InvalidDataException($"Settings: {nameof(TableKey)} must be 8 ASCII characters.");
+        ValidatePreferenceCheck(settings);
         return settings;
     }
 }
