@@ -1,0 +1,23 @@
+using Kelpo.Engine.MonoGame.Host;
+using Kelpo.Window.Fixtures.Scenes;
+
+namespace Kelpo.Window.Fixtures;
+
+/// <summary>The fixture scenes by name.</summary>
+internal static class SceneCatalog
+{
+    public static readonly string[] Names = ["layers", "atlas", "letterbox", "languages"];
+
+    public static void Build(string name, DesktopHost host, Manifest manifest)
+    {
+        var kit = new SceneKit(host);
+        switch (name)
+        {
+            case "layers": LayersScene.Build(kit); break;
+            case "atlas": AtlasScene.Build(kit); break;
+            case "letterbox": LetterboxScene.Build(kit); break;
+            case "languages": LanguagesScene.Build(kit, manifest); break;
+            default: throw new ArgumentException($"No scene {name}.", nameof(name));
+        }
+    }
+}

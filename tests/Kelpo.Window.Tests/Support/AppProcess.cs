@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Kelpo.Window.Tests.Support;
+
+/// <summary>Runs a built .NET program of the solution on a display and collects what it printed.</summary>
+public static class AppProcess
+{
+    /// <summary>The output folder the build recorded under <paramref name="key"/> in this assembly's metadata.</summary>
+    public static string OutputFolder(string key) =>
+        typeof(AppProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == key).Value!;
+
+    /// <summary>Starts <paramref name="dll"/> with <paramref name="arguments"/> and waits for it to exit.</summary>
+    public static (int ExitCode, string Output) Run(string dll, string display, TimeSpan timeout, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetDirectoryName(dll)!,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        // No sound card here; keep ALSA's complaints out of the log.
+        start.Environment["ALSA_CONFIG_PATH"] = "/dev/null";
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{Path.GetFileName(dll)} did not exit within {timeout}.\n{stderr.Result}");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Kelpo.Window.Tests.Support;
+
+/// <summary>Named colours of the fixture scenes and a tolerant comparison for screenshot pixels.</summary>
+public static class Rgb
+{
+    public static readonly (int R, int G, int B) Backdrop = (18, 24, 38);
+    public static readonly (int R, int G, int B) Bar = (0, 0, 0);
+    public static readonly (int R, int G, int B) Red = (255, 0, 0);
+    public static readonly (int R, int G, int B) Green = (0, 255, 0);
+    public static readonly (int R, int G, int B) Blue = (0, 0, 255);
+    public static readonly (int R, int G, int B) Yellow = (255, 255, 0);
+    public static readonly (int R, int G, int B) Cyan = (0, 255, 255);
+    public static readonly (int R, int G, int B) Magenta = (255, 0, 255);
+    public static readonly (int R, int G, int B) Orange = (255, 128, 0);
+    public static readonly (int R, int G, int B) White = (255, 255, 255);
+
+    /// <summary>True when every channel is within <paramref name="tolerance"/>.</summary>
+    public static bool Near((int R, int G, int B) a, (int R, int G, int B) b, int tolerance = 6) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+
+    /// <summary>Asserts the pixel at (x, y) is near <paramref name="expected"/>, naming what was probed.</summary>
+    public static void AssertPixel(PngImage image, int x, int y, (int R, int G, int B) expected, string what)
+    {
+        var actual = image.Pixel(x, y);
+        Assert.True(Near(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected {expected}.");
+    }
+}
