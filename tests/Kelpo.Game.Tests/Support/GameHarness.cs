@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kelpo.Engine;
+using Kelpo.Engine.Preferences;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
 
@@ -10,7 +11,14 @@ public sealed class GameHarness : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "kelpo-game-" + Guid.NewGuid().ToString("N"));
 
-    public GameHarness(TableFiles? tables = null, string culture = "ko-KR", IReadOnlyList<string>? roots = null)
+    public GameHarness(
+        TableFiles? tables = null,
+        string culture = "ko-KR",
+        IReadOnlyList<string>? roots = null,
+        GameSettings? settings = null,
+        IPreferenceStore? preferences = null,
+        IRandom? random = null,
+        IClock? clock = null)
     {
         Directory.CreateDirectory(_folder);
         tables?.WriteTo(_folder);
@@ -19,12 +27,13 @@ public sealed class GameHarness : IDisposable
         {
             RethrowErrors = true,
             ResourceRoots = roots ?? [_folder],
-            Random = new SeededRandom(1),
-            Clock = new ManualClock(new DateTime(2025, 1, 1, 12, 0, 0, DateTimeKind.Utc)),
+            Random = random ?? new SeededRandom(1),
+            Clock = clock ?? new ManualClock(new DateTime(2025, 1, 1, 12, 0, 0, DateTimeKind.Utc)),
             Log = Log,
+            Preferences = preferences ?? new MemoryPreferenceStore(),
         });
         Language = new FixedLanguage(CultureInfo.GetCultureInfo(culture));
-        GameManager.Bind(new GameContext(World, new GameSettings(), Language));
+        GameManager.Bind(new GameContext(World, settings ?? new GameSettings(), Language));
     }
 
     public World World { get; }
