@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>Coins a first start begins with.</summary>
+    private const int StartCoin = 500;
+
+    private int _iCoin;
+    private int _iClearLevel;
+    private int mStarBoxCount;
+    private int _iAdTime;
+    private DateTime m_AttendTime;
+    // Booster counts by BtnSkill; written only through SetItemNum so that every change is stored.
+    private readonly int[] iItemNum = new int[(int)BtnSkill.Max];
+
+    // Each setter stores the value and writes it to the encrypted preference store at once.
+
+    public int iCoin
+    {
+        get => _iCoin;
+        set
+        {
+            _iCoin = value;
+            EncryptedPlayerPrefs.SetInt(ProfileKeys.Coin, value);
+        }
+    }
+
+    /// <summary>Highest stage cleared.</summary>
+    public int iClearLevel
+    {
+        get => _iClearLevel;
+        set
+        {
+            _iClearLevel = value;
+            EncryptedPlayerPrefs.SetInt(ProfileKeys.ClearLevel, value);
+        }
+    }
+
+    /// <summary>Stars collected toward the star box; values above <see cref="Constant.MaxStarCount"/> are kept as that.</summary>
+    public int StarBoxCount
+    {
+        get => mStarBoxCount;
+        set
+        {
+            mStarBoxCount = Math.Min(value, Constant.MaxStarCount);
+            EncryptedPlayerPrefs.SetInt(ProfileKeys.StarCount, mStarBoxCount);
+        }
+    }
+
+    /// <summary>Whole seconds since 1970-01-01 00:00 UTC from which the ad cooldown is measured.</summary>
+    public int iAdTime
+    {
+        get => _iAdTime;
+        set
+        {
+            _iAdTime = value;
+            EncryptedPlayerPrefs.SetInt(ProfileKeys.AdTime, value);
+        }
+    }
+
+    /// <summary>Local date and time of the last attendance reward, stored as its tick count.</summary>
+    public DateTime AttendTime
+    {
+        get => m_AttendTime;
+        set
+        {
+            m_AttendTime = value;
+            EncryptedPlayerPrefs.SetString(ProfileKeys.AttendTime, value.Ticks.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The count of booster <paramref name="type"/> (a <see cref="BtnSkill"/> index).</summary>
+    public int GetItemNum(int type) => iItemNum[type];
+
+    /// <summary>Sets and stores the count of booster <paramref name="type"/> (a <see cref="BtnSkill"/> index).</summary>
+    public void SetItemNum(int type, int count)
+    {
+        iItemNum[type] = count;
+        EncryptedPlayerPrefs.SetInt(ProfileKeys.ItemNum(type), count);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    // Every value goes through its setter, so the first start stores the defaults. A value whose check fails
+    // still counts as stored and reads as 0, which is then stored with a fresh check.
+    partial void ReadPlayerProfile()
+    {
+        bFirstActivateException = !EncryptedPlayerPrefs.HasKey(ProfileKeys.ClearLevel);
+        iClearLevel = bFirstActivateException ? 0 : Math.Min(EncryptedPlayerPrefs.GetInt(ProfileKeys.ClearLevel), Constant.MaxStage);
+
+        if (EncryptedPlayerPrefs.HasKey(ProfileKeys.StoreSuggestion))
+            StoreSuggestionViewCheck = EncryptedPlayerPrefs.GetString(ProfileKeys.StoreSuggestion).Equals(bool.TrueString, StringComparison.OrdinalIgnoreCase);
+
+        iFocusStateIndex = iClearLevel;
+
+        iCoin = StoredOr(ProfileKeys.Coin, StartCoin);
+        iBeforeCoin = iCoin;
+
+        StarBoxCount = StoredOr(ProfileKeys.StarCount, 0);
+        iAdTime = StoredOr(ProfileKeys.AdTime, 0);
+
+        for (var type = 0; type < iItemNum.Length; type++) SetItemNum(type, StoredOr(ProfileKeys.ItemNum(type), 1));
+    }
+
+    private static int StoredOr(string key, int absent) =>
+        EncryptedPlayerPrefs.HasKey(key) ? EncryptedPlayerPrefs.GetInt(key) : absent;
+}
