@@ -1,0 +1,60 @@
+using System.Globalization;
+using Kelpo.Engine.Nodes;
+
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    public const string PushRewardPopupTemplate = "Prefabs/UI/PushRewardPopup";
+
+    /// <summary>
+    /// The daily check the lobby runs when it opens. On a calendar day other than that of the last attendance
+    /// (an earlier one included) it stores now and sets <see cref="bAttendPopUpShow"/>; on the same day it sets
+    /// <see cref="bFinishCheckAttend"/> and opens the push-reward popup when rewards wait.
+    /// </summary>
+    public void CheckAttend()
+    {
+        var now = World.Clock.Now;
+        AttendTime = StoredAttendTime();
+
+        bAttendPopUpShow = false;
+        bFinishCheckAttend = false;
+
+        if (AttendTime.Date != now.Date)
+        {
+            AttendTime = now;
+            bAttendPopUpShow = true;
+        }
+        else
+        {
+            bFinishCheckAttend = true;
+            ShowPushRewardPopup();
+        }
+    }
+
+    /// <summary>Opens the push-reward popup when push messages left rewards in <see cref="PushRewardDic"/>.</summary>
+    public void ShowPushRewardPopup()
+    {
+        if (PushRewardDic.Count == 0) return;
+        var popup = World.Templates.Instantiate(PushRewardPopupTemplate);
+        if (popup == null)
+        {
+            World.Log.Error($"The UI template '{PushRewardPopupTemplate}' is missing.");
+            return;
+        }
+        ShowPushReward(popup);
+        mUIFocusStack.Push(popup);
+    }
+
+    /// <summary>Fills and shows a newly made push-reward popup before it takes the focus.</summary>
+    partial void ShowPushReward(Node popup);
+
+    // Never attended (tick 0) when absent, failing its check, or not a tick count.
+    private static DateTime StoredAttendTime()
+    {
+        var text = EncryptedPlayerPrefs.GetString(ProfileKeys.AttendTime, "");
+        return long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) && ticks <= DateTime.MaxValue.Ticks
+            ? new DateTime(ticks)
+            : DateTime.MinValue;
+    }
+}
