@@ -6,7 +6,8 @@ namespace Kelpo.Game.Tests.Profile;
 [Collection(GameManagerCollection.Name)]
 public class ProfileStartTests
 {
-    private static readonly string[] ProfileKeys = ["iAdTime", "iClearLevel", "iCoin", "iItemNum_0", "iItemNum_1", "iItemNum_2", "StarCount"];
+    // Coins, cleared level, stars, ad time and three boosters.
+    private const int ProfileKeyCount = 7;
 
     // The value under each key, counted only when its check holds.
     private static Dictionary<string, int> CheckedValues(RecordingPreferenceStore store) =>
@@ -28,7 +29,7 @@ public class ProfileStartTests
                 ["iItemNum_0"] = 1, ["iItemNum_1"] = 1, ["iItemNum_2"] = 1,
             },
             CheckedValues(game.Store));
-        Assert.Equal(ProfileKeys.Length * 3, game.Store.Entries.Count);
+        Assert.Equal(ProfileKeyCount * 3, game.Store.Entries.Count);
         Assert.True(gm.bFirstActivateException);
         Assert.False(gm.StoreSuggestionViewCheck);
         Assert.Equal((500, 500, 0, 0, 0, 0), (gm.iCoin, gm.iBeforeCoin, gm.iClearLevel, gm.iFocusStateIndex, gm.StarBoxCount, gm.iAdTime));
@@ -36,7 +37,7 @@ public class ProfileStartTests
     }
 
     [Fact]
-    public void A_stored_profile_is_read_and_written_back_with_fresh_checks()
+    public void A_stored_profile_is_read_and_each_value_written_back()
     {
         using var game = new ProfileFixture();
         var stored = new Dictionary<string, int>
@@ -53,7 +54,7 @@ public class ProfileStartTests
         Assert.Equal((1234, 1234, 57, 57, 120, 1_700_000_000), (gm.iCoin, gm.iBeforeCoin, gm.iClearLevel, gm.iFocusStateIndex, gm.StarBoxCount, gm.iAdTime));
         Assert.Equal([3, 0, 9], [gm.GetItemNum(0), gm.GetItemNum(1), gm.GetItemNum(2)]);
         Assert.Equal(stored, CheckedValues(game.Store));
-        Assert.Equal(saves + ProfileKeys.Length, game.Store.Saves.Count);
+        Assert.Equal(saves + ProfileKeyCount, game.Store.Saves.Count);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ public sealed partial class GameManager
     partial void ReadPlayerProfile()
     {
         bFirstActivateException = !EncryptedPlayerPrefs.HasKey(ProfileKeys.ClearLevel);
-        iClearLevel = bFirstActivateException ? 0 : Math.Min(EncryptedPlayerPrefs.GetInt(ProfileKeys.ClearLevel), Constant.MaxStage);
+        iClearLevel = Math.Min(StoredOr(ProfileKeys.ClearLevel, 0), Constant.MaxStage);
 
         if (EncryptedPlayerPrefs.HasKey(ProfileKeys.StoreSuggestion))
             StoreSuggestionViewCheck = EncryptedPlayerPrefs.GetString(ProfileKeys.StoreSuggestion).Equals(bool.TrueString, StringComparison.OrdinalIgnoreCase);
