@@ -1,0 +1,58 @@
+using System.Buffers.Binary;
+using Kelpo.Engine.Audio;
+using Kelpo.Engine.Services;
+using NVorbis;
+
+namespace Kelpo.Engine.MonoGame.Audio;
+
+/// <summary>Decodes WAV (ours) and OGG Vorbis (through NVorbis, which MonoGame ships with) into 16-bit PCM clips.</summary>
+internal static class ClipDecoder
+{
+    // What MonoGame's voices accept.
+    private const int MinRate = 8000;
+    private const int MaxRate = 48000;
+
+    public static MonoGameAudioClip? Decode(string name, byte[] data, ILog log)
+    {
+        if (WavReader.TryRead(data, out var wav))
+            return Playable(name, wav.Channels, wav.SampleRate, log) ? new MonoGameAudioClip(name, WavReader.ToPcm16(data, wav), wav.SampleRate, wav.Channels) : null;
+        if (OggVorbisInfo.TryRead(data, out var ogg))
+            return Playable(name, ogg.Channels, ogg.SampleRate, log) ? DecodeVorbis(name, data, log) : null;
+        return null;
+    }
+
+    private static MonoGameAudioClip? DecodeVorbis(string name, byte[] data, ILog log)
+    {
+        try
+        {
+            using var reader = new VorbisReader(new MemoryStream(data, writable: false), closeOnDispose: true);
+            var channels = reader.Channels;
+            var pcm = new MemoryStream(checked((int)Math.Max(0, reader.TotalSamples) * channels * 2));
+            var samples = new float[4096 * channels];
+            var chunk = new byte[samples.Length * 2];
+            int read;
+            while ((read = reader.ReadSamples(samples, 0, samples.Length)) > 0)
+            {
+                for (var i = 0; i < read; i++)
+                    BinaryPrimitives.WriteInt16LittleEndian(chunk.AsSpan(i * 2), ToInt16(samples[i]));
+                pcm.Write(chunk, 0, read * 2);
+            }
+            return new MonoGameAudioClip(name, pcm.ToArray(), reader.SampleRate, channels);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidDataException or IOException or OverflowException or IndexOutOfRangeException)
+        {
+            log.Warning($"Audio clip {name}: cannot decode its OGG Vorbis data ({e.Message}).");
+            return null;
+        }
+    }
+
+    private static short ToInt16(float sample) =>
+        (short)Math.Clamp((int)MathF.Round(sample * short.MaxValue), short.MinValue, short.MaxValue);
+
+    private static bool Playable(string name, int channels, int rate, ILog log)
+    {
+        if (channels is 1 or 2 && rate is >= MinRate and <= MaxRate) return true;
+        log.Warning($"Audio clip {name}: {channels} channels at {rate} Hz cannot be played (mono or stereo, {MinRate}-{MaxRate} Hz).");
+        return false;
+    }
+}
