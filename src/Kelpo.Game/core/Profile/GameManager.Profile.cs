@@ -15,49 +15,33 @@ public sealed partial class GameManager
     // Booster counts by BtnSkill; written only through SetItemNum so that every change is stored.
     private readonly int[] iItemNum = new int[(int)BtnSkill.Max];
 
-    // Each setter stores the value and writes it to the encrypted preference store at once.
+    // Every setter keeps the value and writes it through to the encrypted preference store at once.
 
     public int iCoin
     {
         get => _iCoin;
-        set
-        {
-            _iCoin = value;
-            EncryptedPlayerPrefs.SetInt(ProfileKeys.Coin, value);
-        }
+        set => WriteThrough(ref _iCoin, ProfileKeys.Coin, value);
     }
 
     /// <summary>Highest stage cleared.</summary>
     public int iClearLevel
     {
         get => _iClearLevel;
-        set
-        {
-            _iClearLevel = value;
-            EncryptedPlayerPrefs.SetInt(ProfileKeys.ClearLevel, value);
-        }
+        set => WriteThrough(ref _iClearLevel, ProfileKeys.ClearLevel, value);
     }
 
     /// <summary>Stars collected toward the star box; values above <see cref="Constant.MaxStarCount"/> are kept as that.</summary>
     public int StarBoxCount
     {
         get => mStarBoxCount;
-        set
-        {
-            mStarBoxCount = Math.Min(value, Constant.MaxStarCount);
-            EncryptedPlayerPrefs.SetInt(ProfileKeys.StarCount, mStarBoxCount);
-        }
+        set => WriteThrough(ref mStarBoxCount, ProfileKeys.StarCount, Math.Min(value, Constant.MaxStarCount));
     }
 
     /// <summary>Whole seconds since 1970-01-01 00:00 UTC from which the ad cooldown is measured.</summary>
     public int iAdTime
     {
         get => _iAdTime;
-        set
-        {
-            _iAdTime = value;
-            EncryptedPlayerPrefs.SetInt(ProfileKeys.AdTime, value);
-        }
+        set => WriteThrough(ref _iAdTime, ProfileKeys.AdTime, value);
     }
 
     /// <summary>Local date and time of the last attendance reward, stored as its tick count.</summary>
@@ -75,9 +59,11 @@ public sealed partial class GameManager
     public int GetItemNum(int type) => iItemNum[type];
 
     /// <summary>Sets and stores the count of booster <paramref name="type"/> (a <see cref="BtnSkill"/> index).</summary>
-    public void SetItemNum(int type, int count)
+    public void SetItemNum(int type, int count) => WriteThrough(ref iItemNum[type], ProfileKeys.ItemNum(type), count);
+
+    private static void WriteThrough(ref int field, string key, int value)
     {
-        iItemNum[type] = count;
-        EncryptedPlayerPrefs.SetInt(ProfileKeys.ItemNum(type), count);
+        field = value;
+        EncryptedPlayerPrefs.SetInt(key, value);
     }
 }
