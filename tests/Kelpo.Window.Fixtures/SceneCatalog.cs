@@ -6,7 +6,7 @@ namespace Kelpo.Window.Fixtures;
 /// <summary>The fixture scenes by name.</summary>
 internal static class SceneCatalog
 {
-    public static readonly string[] Names = ["layers", "atlas", "letterbox", "languages"];
+    public static readonly string[] Names = ["layers", "atlas", "letterbox", "languages", "effects", "effects-later"];
 
     public static void Build(string name, DesktopHost host, Manifest manifest)
     {
@@ -17,6 +17,8 @@ internal static class SceneCatalog
             case "atlas": AtlasScene.Build(kit); break;
             case "letterbox": LetterboxScene.Build(kit); break;
             case "languages": LanguagesScene.Build(kit, manifest); break;
+            case "effects": EffectsScene.Build(kit, later: false); break;
+            case "effects-later": EffectsScene.Build(kit, later: true); break;
             default: throw new ArgumentException($"No scene {name}.", nameof(name));
         }
     }
