@@ -11,6 +11,9 @@ internal sealed class DrawEntryOrder : IComparer<DrawEntry>
 {
     public static readonly DrawEntryOrder Instance = new();
 
+    /// <summary>The order as a delegate made once: sorting through an <see cref="IComparer{T}"/> allocates one per sort.</summary>
+    public static readonly Comparison<DrawEntry> Comparison = Instance.Compare;
+
     public int Compare(DrawEntry a, DrawEntry b)
     {
         var c = a.PanelDepth.CompareTo(b.PanelDepth);

@@ -31,7 +31,7 @@ internal sealed class UITree
         for (var i = 0; i < kept.Count; i++) Visit(kept[i], 0, 1f, area);
         var roots = _world.Scenes.Active.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], 0, 1f, area);
-        if (_entries.Count > 1) _entries.Sort(DrawEntryOrder.Instance);
+        if (_entries.Count > 1) _entries.Sort(DrawEntryOrder.Comparison);
     }
 
     /// <summary>Visits a subtree; returns the highest drawable depth in it, or int.MinValue when it has none.</summary>
