@@ -46,6 +46,15 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>Draw calls sent in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Quads drawn in the last frame, glyphs and the backdrop included.</summary>
+    public int Quads { get; private set; }
+
+    /// <summary>
+    /// Time spent inside the device's draw calls in the last frame: the graphics driver's share of the
+    /// frame, which a software driver such as Mesa's llvmpipe spends setting up every triangle.
+    /// </summary>
+    public TimeSpan DriverTime { get; private set; }
+
     public (int Width, int Height) WindowSize =>
         (_device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
 
@@ -78,7 +87,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public void DrawQuad(ITexture texture, bool repeat, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d)
     {
-        if (_clip.IsEmpty) return;
+        if (OutsideClip(a.Position, b.Position, c.Position, d.Position)) return;
         _batch.Add(Unwrap(texture), repeat ? SamplerState.LinearWrap : SamplerState.LinearClamp,
             Vertex(a), Vertex(b), Vertex(c), Vertex(d));
     }
@@ -87,27 +96,30 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         if (_clip.IsEmpty || text.Length == 0 || style.PixelSize <= 0f) return;
         var (font, scale) = _fonts.Get(text, style.PixelSize);
+        _text.Lay(font, scale, text);
         var pivot = new XnaVector2(origin.X, origin.Y);
+        var (sin, cos) = MathF.SinCos(rotationRadians);
 
         if (style.ShadowPixels != System.Numerics.Vector2.Zero && style.ShadowColor.W > 0f)
         {
             var shadow = Premultiplied(style.ShadowColor);
-            var at = pivot + new XnaVector2(style.ShadowPixels.X, style.ShadowPixels.Y);
-            _text.Draw(font, scale, text, at, pivot, rotationRadians, shadow, shadow);
+            _text.Emit(pivot + new XnaVector2(style.ShadowPixels.X, style.ShadowPixels.Y), pivot, cos, sin, shadow, shadow);
         }
         if (style.OutlinePixels > 0f && style.OutlineColor.W > 0f)
         {
             var outline = Premultiplied(style.OutlineColor);
             foreach (var direction in OutlineDirections)
-                _text.Draw(font, scale, text, pivot + direction * style.OutlinePixels, pivot, rotationRadians, outline, outline);
+                _text.Emit(pivot + direction * style.OutlinePixels, pivot, cos, sin, outline, outline);
         }
-        _text.Draw(font, scale, text, pivot, pivot, rotationRadians, Premultiplied(style.Top), Premultiplied(style.Bottom));
+        _text.Emit(pivot, pivot, cos, sin, Premultiplied(style.Top), Premultiplied(style.Bottom));
     }
 
     public void End()
     {
         _batch.Flush();
         DrawCalls = _batch.DrawCalls;
+        Quads = _batch.Quads;
+        DriverTime = _batch.DriverTime;
     }
 
     public void Dispose()
@@ -125,6 +137,13 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             return new PixelRect(0, 0, w, h);
         }
     }
+
+    /// <summary>True when the quad's bounding box misses the clip, so the driver need not see it.</summary>
+    private bool OutsideClip(System.Numerics.Vector2 a, System.Numerics.Vector2 b, System.Numerics.Vector2 c, System.Numerics.Vector2 d) =>
+        MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) <= _clip.X
+        || MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) >= _clip.Right
+        || MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) <= _clip.Y
+        || MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) >= _clip.Bottom;
 
     private Texture2D Unwrap(ITexture texture) => texture switch
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Kelpo.Engine.MonoGame.Rendering;
@@ -18,6 +19,7 @@ internal sealed class QuadBatch : IDisposable
     private Texture2D? _texture;
     private SamplerState _sampler = SamplerState.LinearClamp;
     private int _quads;
+    private long _driverTicks;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -39,7 +41,17 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>Draw calls made since the last <see cref="ResetCounters"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    public void ResetCounters() => DrawCalls = 0;
+    /// <summary>Quads added since the last <see cref="ResetCounters"/>.</summary>
+    public int Quads { get; private set; }
+
+    /// <summary>Time inside the device's draw calls since the last <see cref="ResetCounters"/>.</summary>
+    public TimeSpan DriverTime => Stopwatch.GetElapsedTime(0, _driverTicks);
+
+    public void ResetCounters()
+    {
+        DrawCalls = Quads = 0;
+        _driverTicks = 0;
+    }
 
     /// <summary>Adds a quad, corners clockwise from the top-left.</summary>
     public void Add(Texture2D texture, SamplerState sampler,
@@ -56,6 +68,7 @@ internal sealed class QuadBatch : IDisposable
         _vertices[i + 2] = bottomRight;
         _vertices[i + 3] = bottomLeft;
         _quads++;
+        Quads++;
     }
 
     /// <summary>Draws what was collected.</summary>
@@ -65,7 +78,9 @@ internal sealed class QuadBatch : IDisposable
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.Textures[0] = _texture;
         _device.SamplerStates[0] = _sampler;
+        var start = Stopwatch.GetTimestamp();
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
+        _driverTicks += Stopwatch.GetTimestamp() - start;
         _quads = 0;
         DrawCalls++;
     }

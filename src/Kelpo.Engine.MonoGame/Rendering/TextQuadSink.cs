@@ -6,44 +6,62 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Kelpo.Engine.MonoGame.Rendering;
 
 /// <summary>
-/// Takes FontStashSharp's glyph quads for one run of text, colours them from top to bottom of the line,
-/// turns them about the run's pivot and hands them to the quad batch.
+/// Lays a run of text out once through FontStashSharp, keeping its glyph quads, then emits copies of
+/// them (shadow, outline, fill) into the quad batch: each copy offset, coloured from the top to the
+/// bottom of the line and turned about the run's pivot.
 /// </summary>
 internal sealed class TextQuadSink(GraphicsDevice device, QuadBatch batch) : IFontStashRenderer2
 {
-    private Vector2 _pivot;
-    private float _cos = 1f, _sin;
-    private float _top, _height = 1f;
-    private Color _topColor, _bottomColor;
+    private GlyphQuad[] _glyphs = new GlyphQuad[64];
+    private int _count;
+    private float _lineHeight = 1f;
 
     public GraphicsDevice GraphicsDevice { get; } = device;
 
-    /// <summary>
-    /// Draws <paramref name="text"/> with its top-left corner at <paramref name="position"/> before turning
-    /// by <paramref name="rotation"/> radians about <paramref name="pivot"/>.
-    /// </summary>
-    public void Draw(DynamicSpriteFont font, float scale, string text, Vector2 position, Vector2 pivot, float rotation, Color top, Color bottom)
+    /// <summary>Lays <paramref name="text"/> out with its top-left corner at the origin.</summary>
+    public void Lay(DynamicSpriteFont font, float scale, string text)
     {
-        _pivot = pivot;
-        _cos = MathF.Cos(rotation);
-        _sin = MathF.Sin(rotation);
-        _top = position.Y;
-        _height = MathF.Max(1f, font.LineHeight * scale);
-        _topColor = top;
-        _bottomColor = bottom;
-        font.DrawText(this, text, position, Color.White, 0f, Vector2.Zero, new Vector2(scale));
+        _count = 0;
+        _lineHeight = MathF.Max(1f, font.LineHeight * scale);
+        font.DrawText(this, text, Vector2.Zero, Color.White, 0f, Vector2.Zero, new Vector2(scale));
+    }
+
+    /// <summary>
+    /// Emits the laid-out run with its top-left corner at <paramref name="position"/> before turning by
+    /// the angle of (<paramref name="cos"/>, <paramref name="sin"/>) about <paramref name="pivot"/>.
+    /// </summary>
+    public void Emit(Vector2 position, Vector2 pivot, float cos, float sin, Color top, Color bottom)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var g = ref _glyphs[i];
+            batch.Add(g.Texture, SamplerState.LinearClamp,
+                Place(g.TopLeft, g.UvTopLeft), Place(g.TopRight, g.UvTopRight),
+                Place(g.BottomRight, g.UvBottomRight), Place(g.BottomLeft, g.UvBottomLeft));
+        }
+
+        VertexPositionColorTexture Place(Vector2 local, Vector2 uv)
+        {
+            var color = Color.Lerp(top, bottom, Math.Clamp(local.Y / _lineHeight, 0f, 1f));
+            var x = position.X + local.X - pivot.X;
+            var y = position.Y + local.Y - pivot.Y;
+            return new VertexPositionColorTexture(new Vector3(pivot.X + x * cos - y * sin, pivot.Y + x * sin + y * cos, 0f), color, uv);
+        }
     }
 
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
-        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
-        batch.Add(texture, SamplerState.LinearClamp, Place(topLeft), Place(topRight), Place(bottomRight), Place(bottomLeft));
-
-    private VertexPositionColorTexture Place(in VertexPositionColorTexture v)
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
-        var t = Math.Clamp((v.Position.Y - _top) / _height, 0f, 1f);
-        var x = v.Position.X - _pivot.X;
-        var y = v.Position.Y - _pivot.Y;
-        var position = new Vector3(_pivot.X + x * _cos - y * _sin, _pivot.Y + x * _sin + y * _cos, 0f);
-        return new VertexPositionColorTexture(position, Color.Lerp(_topColor, _bottomColor, t), v.TextureCoordinate);
+        if (_count == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
+        _glyphs[_count++] = new GlyphQuad(texture,
+            Flat(topLeft.Position), Flat(topRight.Position), Flat(bottomRight.Position), Flat(bottomLeft.Position),
+            topLeft.TextureCoordinate, topRight.TextureCoordinate, bottomRight.TextureCoordinate, bottomLeft.TextureCoordinate);
     }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private readonly record struct GlyphQuad(
+        Texture2D Texture,
+        Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, Vector2 BottomLeft,
+        Vector2 UvTopLeft, Vector2 UvTopRight, Vector2 UvBottomRight, Vector2 UvBottomLeft);
 }
