@@ -1,4 +1,5 @@
 using Kelpo.Engine.Routines;
+using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
@@ -8,6 +9,8 @@ public sealed partial class GameManager
     public bool mbShowHintCheck;
     public bool mbHintPause;
     public int iHintMoveIndex;
+    /// <summary>The blocks of the hint found last; empty when none.</summary>
+    public List<BlockData> HintBlockList = new();
     public bool IsShake;
     public float shakeDuration;
     public float shakeAmount = 0.15f;
@@ -16,4 +19,5 @@ public sealed partial class GameManager
     /// <summary>The running idle-twinkle routine.</summary>
     public RoutineHandle? co_twinkle;
     public float input_wait_time;
+    public List<BlockData> mListTwinkleBlock = new();
 }

@@ -1,4 +1,6 @@
 using Kelpo.Engine.Nodes;
+using Kelpo.Game.Board;
+using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
@@ -13,4 +15,8 @@ public sealed partial class GameManager
     public Node? mPoolEffectList;
     public Node? mPoolMissionBlockList;
     public Node? mPoolColorBombBeam;
+    /// <summary>The templates of the pooled objects, on the pool list.</summary>
+    public EffectPoolList? mEffectPoolList;
+    /// <summary>The game screen.</summary>
+    public FieldUI? mFieldUI;
 }

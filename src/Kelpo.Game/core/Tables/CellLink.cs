@@ -30,6 +30,10 @@ public readonly record struct CellLink(CellLinkKind Kind, int NextIdx, int LinkI
         return true;
     }
 
+    /// <summary>A link the loader has already checked; a text that is no link here is a bug, not bad data.</summary>
+    public static CellLink Parse(string text) =>
+        TryParse(text, out var link) ? link : throw new FormatException($"\"{text}\" is not a fall link.");
+
     public override string ToString() => Kind switch
     {
         CellLinkKind.Closed => ClosedMark + "_" + TableNumber.Format(NextIdx),

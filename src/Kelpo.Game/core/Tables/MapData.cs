@@ -47,6 +47,9 @@ public sealed class MapData
         return data;
     }
 
+    /// <summary>The number a layer holds for a cell (not for the Dir layer, which holds fall links).</summary>
+    public int Number(MAPINFO layer, int index) => TableNumber.Parse(Layer(layer)[index]);
+
     /// <summary>The layer of a cell file in <see cref="MAPINFO"/> order.</summary>
     public string[] Layer(MAPINFO layer) => layer switch
     {

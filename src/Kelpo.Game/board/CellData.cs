@@ -1,0 +1,234 @@
+using System.Globalization;
+using System.Numerics;
+using Kelpo.Engine.Nodes;
+using Kelpo.Engine.UI;
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.Board;
+
+/// <summary>One cell of a field map: its place, back and front tile, fall links and obstacle state.</summary>
+public sealed partial class CellData : Behaviour
+{
+    public const string DefaultBackSprite = "TileDefault";
+    private static readonly Vector3 OpenCaveDoor = new(0f, 85f, 0f);
+
+    public int miIdx;
+    /// <summary>0 to 8; x grows to the right, y downward.</summary>
+    public int miX;
+    public int miY;
+
+    /// <summary>The back tile; None means there is no cell here.</summary>
+    public TileType mBType;
+    /// <summary>The front tile; None means none.</summary>
+    public TileType mFType;
+    /// <summary>On a piece of a big obstacle: the cell index of its top-left cell; -1 when none.</summary>
+    public int mIBigCellParentIndex = -1;
+    public int miBigCellHitCnt;
+    public int miPaintParentIndex = -1;
+
+    /// <summary>The cell a block here falls on to; any cell of the same map.</summary>
+    public int miNextIdx;
+    /// <summary>The cell that feeds this one; -1 an entry cell, -2 a closed cell fed by nothing.</summary>
+    public int miPrevIdx;
+    /// <summary>The entry cell at the head of this cell's chain; -2 when the chain is closed.</summary>
+    public int miStartIdx;
+    /// <summary>On a linked entry cell: the cell of the previous field map that feeds it.</summary>
+    public int miLinkIdx;
+    public bool mbMapLink;
+    /// <summary>A closed cell: no block is ever created here.</summary>
+    public bool mbNoCreate;
+
+    /// <summary>The cell can hold a block but holds none and waits to be filled.</summary>
+    public bool isEmptyCell;
+    /// <summary>A hit removed a front tile, so the cell must be refilled.</summary>
+    public bool mbCreateBlock;
+    /// <summary>The cell's tile is dying; no block may land.</summary>
+    public bool bDeathWait;
+    /// <summary>Goal spot of the artifact missions.</summary>
+    public bool mbArtifactEnd;
+    public float mfDeathElapseTime = 0.3f;
+    public float mfDeathElapseTime_Count;
+
+    public bool bComboLightHitCheck;
+    public bool bVLineHitCheck;
+    public bool bHLineHitCheck;
+
+    /// <summary>The objects of a gold bar's pieces.</summary>
+    public List<Node> mListGoldBarChild = new();
+
+    public Sprite mImgBack = null!;
+    public Sprite mGoal_Down = null!;
+    public Node PrisonObj = null!;
+    public Sprite PrisonFront = null!;
+    public Node m_imgCaveObj = null!;
+    public Sprite m_imgCaveDoor = null!;
+    public Node mGoldbarBG = null!;
+    public Node ComboLightObj = null!;
+
+    /// <summary>The object's name for cell (x, y).</summary>
+    public static string ObjectName(int x, int y) => string.Create(CultureInfo.InvariantCulture, $"Cell_{x}x{y}");
+
+    protected override void OnCreated()
+    {
+        mImgBack = Node.GetComponent<Sprite>() ?? throw Missing("its own sprite");
+        mGoal_Down = Part<Sprite>(CellTemplate.GoalDown);
+        PrisonObj = Part(CellTemplate.Prison);
+        PrisonFront = Part<Sprite>(CellTemplate.PrisonFront);
+        m_imgCaveObj = Part(CellTemplate.Cave);
+        m_imgCaveDoor = Part<Sprite>(CellTemplate.CaveDoor);
+        mGoldbarBG = Part(CellTemplate.GoldBarBackground);
+        ComboLightObj = Part(CellTemplate.ComboLight);
+    }
+
+    /// <summary>
+    /// Sets the cell up from its layers: the fall link (Dir text "N", "x_N" closed, "L_N" linked entry fed
+    /// from cell L of the previous map), place, tiles, the object of its front tile, name and back sprite.
+    /// </summary>
+    public void SetData(int iNo, int iIndex, string NextIndex, int iX, int iY, TileType backTile, TileType frontTile)
+    {
+        var link = CellLink.Parse(NextIndex);
+        mbMapLink = false;
+        mbNoCreate = false;
+        switch (link.Kind)
+        {
+            case CellLinkKind.Closed:
+                mbNoCreate = true;
+                miPrevIdx = -2;
+                break;
+            case CellLinkKind.Linked:
+                mbMapLink = true;
+                miLinkIdx = link.LinkIdx;
+                miPrevIdx = -1;
+                break;
+        }
+        miNextIdx = link.NextIdx;
+
+        miIdx = iIndex;
+        miX = iX;
+        miY = iY;
+        mBType = backTile;
+        mFType = frontTile;
+        mfDeathElapseTime_Count = 0f;
+
+        SetUpFrontTile(iNo);
+
+        Node.Name = ObjectName(iX, iY);
+        if (mBType != TileType.None)
+        {
+            mImgBack.SpriteName = DefaultBackSprite;
+        }
+        else
+        {
+            if (Node.GetComponent<BoxCollider>() is { } collider) collider.Enabled = false;
+            mImgBack.SpriteName = "";
+        }
+        InitData();
+    }
+
+    /// <summary>Hides the special sprites, turns the tiles that need it and refreshes the look.</summary>
+    public void InitData()
+    {
+        SetOffAllSpecialSprite();
+        RotateTilesRequiredRotation();
+        UpdateData();
+    }
+
+    /// <summary>Makes this cell a piece of the 2 x 2 obstacle whose top-left cell is <paramref name="_parentIndex"/>.</summary>
+    public void Set2x2CellChild(int _parentIndex, TileType _type)
+    {
+        mIBigCellParentIndex = _parentIndex;
+        mFType = _type;
+    }
+
+    private void SetUpFrontTile(int map)
+    {
+        switch (mFType)
+        {
+            case TileType.PrisonLv1:
+            case TileType.PrisonLv2:
+                PrisonObj.SetActive(true);
+                PrisonFront.SpriteName = mFType == TileType.PrisonLv1 ? "Prison_Lv1" : "Prison_Lv2";
+                break;
+            case TileType.Cave_Close:
+                ShowCave(Vector3.Zero, 1f);
+                break;
+            case TileType.Cave_Open:
+                ShowCave(OpenCaveDoor, 0f);
+                break;
+            case TileType.GoldBar_UL:
+                mIBigCellParentIndex = miIdx;
+                SettingGoldBarChild_Six();
+                ShowGoldBar(CellTemplate.GoldBar);
+                break;
+            case TileType.GoldBar_UL_9:
+                mIBigCellParentIndex = miIdx;
+                SettingGoldBarChild_Nine();
+                ShowGoldBar(CellTemplate.GoldBar9);
+                break;
+            case TileType.GoldBar_UR or TileType.Crayon_UR:
+                TakeParentOf(map, miX - 1, miY);
+                break;
+            case TileType.GoldBar_DL or TileType.Crayon_DL:
+                TakeParentOf(map, miX, miY - 1);
+                break;
+            case TileType.GoldBar_DR or TileType.Crayon_DR:
+                TakeParentOf(map, miX - 1, miY - 1);
+                break;
+            case TileType.Crayon_UL_5:
+                SettingCrayonChildFiveColor();
+                break;
+            case TileType.Crayon_UL_R:
+                SetUpCrayon(BlockType.RedBlock);
+                break;
+            case TileType.Crayon_UL_Y:
+                SetUpCrayon(BlockType.YellowBlock);
+                break;
+            case TileType.Crayon_UL_G:
+                SetUpCrayon(BlockType.GreenBlock);
+                break;
+            case TileType.Crayon_UL_B:
+                SetUpCrayon(BlockType.BlueBlock);
+                break;
+            case TileType.Crayon_UL_P:
+                SetUpCrayon(BlockType.PurpleBlock);
+                break;
+            case TileType.ComboLightParent:
+                ComboLightObj.SetActive(true);
+                miBigCellHitCnt = 0;
+                SettingComboLightByHitCount(false);
+                bComboLightHitCheck = false;
+                bVLineHitCheck = false;
+                bHLineHitCheck = false;
+                break;
+        }
+    }
+
+    private void ShowCave(Vector3 doorPosition, float doorFill)
+    {
+        m_imgCaveObj.SetActive(true);
+        m_imgCaveDoor.Node.LocalPosition = doorPosition;
+        m_imgCaveDoor.FillAmount = doorFill;
+    }
+
+    private void ShowGoldBar(string path)
+    {
+        mGoldbarBG.SetActive(true);
+        Part(path).SetActive(true);
+        GameManager.Instance.miRemainGoldBarCnt += mListGoldBarChild.Count;
+    }
+
+    private void SetUpCrayon(BlockType colour) => SettingCrayonChild(GameManager.GetCrayonSpriteName(colour), colour);
+
+    // A corner piece of a gold bar or crayon belongs to the obstacle of its already built neighbour.
+    private void TakeParentOf(int map, int x, int y)
+    {
+        if (GameManager.Instance.GetCellData(map, GameManager.GetIdx(x, y)) is { } neighbour)
+            mIBigCellParentIndex = neighbour.mIBigCellParentIndex;
+    }
+
+    private Node Part(string path) => Node.Find(path) ?? throw Missing($"\"{path}\"");
+
+    private T Part<T>(string path) where T : class => Part(path).GetComponent<T>() ?? throw Missing($"a {typeof(T).Name} at \"{path}\"");
+
+    private static InvalidOperationException Missing(string what) => new($"The cell template has no {what}.");
+}

@@ -1,0 +1,63 @@
+using Kelpo.Engine.Animation;
+using Kelpo.Engine.UI;
+using Kelpo.Game.Board;
+
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>Cells per field map.</summary>
+    public const int CellCount = Constant.CELL_X * Constant.CELL_Y;
+
+    /// <summary>One dictionary per field map of the stage, in map order, from cell index to that map's cell; every map has all 81.</summary>
+    public List<Dictionary<int, CellData>> mCellDataDicList = new();
+    /// <summary>Every block handed out in this stage, of all maps, in the order handed out. It grows during play: walk it by index.</summary>
+    public List<BlockData> mBlockDataList = new();
+
+    public RingBuffer<BlockData> mBlockDataRingBuffer = new();
+    public RingBuffer<PangBlock> mPangBlockDataRingBuffer = new();
+    public RingBuffer<PangBlock> mPangBlock2DataRingBuffer = new();
+    public RingBuffer<PangBlock> mPangBombDataRingBuffer = new();
+    public RingBuffer<PangBlock> mPangBomb2DataRingBuffer = new();
+
+    /// <summary>The sprites and frame animations of the pool list's frame objects, in their order.</summary>
+    public Sprite[] mSpriteBlockArray = [];
+    public SpriteAnimation[] mSpriteBlockAnimationArray = [];
+
+    /// <summary>The map-table row of field map <paramref name="map"/> of the running stage.</summary>
+    public MapData GetFieldMapData(int map)
+    {
+        var stage = mCurStageData ?? throw new InvalidOperationException("No stage has been reset.");
+        var name = stage.mMapName[map];
+        return mMapTable?.Get(name)
+            ?? throw new InvalidOperationException($"Stage {stage.miIndex} plays map \"{name}\", which the map table does not hold.");
+    }
+
+    /// <summary>The stage's move budget: the moves of all its maps.</summary>
+    public int GetMoveCount()
+    {
+        if (mCurStageData == null) return 0;
+        var moves = 0;
+        for (var k = 0; k < mCurStageData.miMapCount; k++) moves += GetFieldMapData(k).miMoveCount;
+        return moves;
+    }
+
+    /// <summary>Registers a cell of a map; the first cell given for an index stays.</summary>
+    public void AddCellData(int map, CellData cell, int index) => mCellDataDicList[map].TryAdd(index, cell);
+
+    /// <summary>Shows a block, places it on a cell of a map and lists it.</summary>
+    public void AddBlockData(int map, int index, BlockData block, BlockType type)
+    {
+        block.Node.SetActive(true);
+        block.SetData(map, index, type);
+        mBlockDataList.Add(block);
+    }
+
+    public void RemoveBlockData(BlockData block) => mBlockDataList.Remove(block);
+
+    /// <summary>Returns every listed block to the pool; the list itself is left for the next build to replace.</summary>
+    public void DeathAllBlockData()
+    {
+        for (var i = 0; i < mBlockDataList.Count; i++) mBlockDataList[i].Delete(false);
+    }
+}
