@@ -41,12 +41,19 @@ public sealed class TableFiles
     /// <summary>A complete, valid set: one message per language, one map, one stage.</summary>
     public static TableFiles Complete()
     {
-        var files = new TableFiles();
-        foreach (var language in LanguageTable.All)
-            files.Add(language.MessageResource, $"hello\t{language.Code} hello\nlines\tA[n]B|C\n");
+        var files = Messages();
         files.Add(TableNames.MapTable, MapRow("m1") + "\n");
         files.Add(TableNames.CellFile("m1"), CellFile((layer, x, y) => Plain(layer, x, y)));
         files.Add(TableNames.StageTable, StageRow(1, "m1") + "\n" + StageRow(2, "m1") + "\n");
+        return files;
+    }
+
+    /// <summary>The fourteen message tables, each with two messages.</summary>
+    public static TableFiles Messages()
+    {
+        var files = new TableFiles();
+        foreach (var language in LanguageTable.All)
+            files.Add(language.MessageResource, $"hello\t{language.Code} hello\nlines\tA[n]B|C\n");
         return files;
     }
 

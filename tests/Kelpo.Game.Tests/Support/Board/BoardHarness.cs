@@ -1,0 +1,127 @@
+using System.Text;
+using Kelpo.Engine;
+using Kelpo.Engine.Resources;
+using Kelpo.Engine.Services;
+using Kelpo.Game.Board;
+using Kelpo.Game.Core;
+using Kelpo.Game.UI;
+
+namespace Kelpo.Game.Tests.Support.Board;
+
+/// <summary>
+/// One stage's board on the real engine, headless, for board tests:
+/// <code>
+/// using var board = BoardHarness.Build(new StageFixture(new MapFixture { FTile = """...""" }));
+/// board.Step(10);                        // frames of 1/60 s
+/// CellData cell = board.Cell(3, 4);      // the cell of the map in play at x 3, y 4
+/// BlockData? block = board.Block(3, 4);  // the block on it, or null
+/// </code>
+/// <see cref="Build"/> loads the fixture's tables, fills the pools and builds the stage as the game screen
+/// does (<see cref="GameManager.ResetStage"/>, <see cref="FieldUI.CreateCellBlockData"/>,
+/// <see cref="FieldUI.SettingCellOutLine"/>). <see cref="Starter"/> builds a stage of content/. The random
+/// source is seeded, or given, so a board is the same in every run. <see cref="Load"/> stops before the
+/// pools are filled, for tests of the steps themselves.
+/// </summary>
+public sealed class BoardHarness : IDisposable
+{
+    // Frames the table load takes: fourteen message tables, the map table, the stage table, the flag.
+    private const int LoadFrames = 16;
+    private const int FillFramesAtMost = 100;
+
+    private readonly GameHarness _game;
+
+    private BoardHarness(GameHarness game, int stageNo)
+    {
+        _game = game;
+        Game = GameManager.Instance;
+        Step(LoadFrames);
+        if (!Game.CompliteLoad) throw new InvalidOperationException($"The fixture's tables do not load: {Game.LoadError}");
+        Game.miStageNo = stageNo;
+        BoardObjects.CreatePoolList(Game);
+        Field = BoardObjects.CreateFieldUI(Game);
+        Game.mTypeList = BoardObjects.Colours.ToList();
+    }
+
+    public GameManager Game { get; }
+
+    public FieldUI Field { get; }
+
+    public World World => _game.World;
+
+    public MemoryLog Log => _game.Log;
+
+    /// <summary>The fixture's stage, loaded, with the pool list and the game screen made; pools empty, nothing built.</summary>
+    public static BoardHarness Load(StageFixture stage, int seed = 1, IRandom? random = null) =>
+        new(new GameHarness(stage.ToTables(), random: random ?? new SeededRandom(seed)), StageFixture.Number);
+
+    /// <summary>The fixture's stage, built.</summary>
+    public static BoardHarness Build(StageFixture stage, int seed = 1, IRandom? random = null)
+    {
+        var board = Load(stage, seed, random);
+        board.FillPools();
+        board.BuildStage();
+        return board;
+    }
+
+    /// <summary>Stage <paramref name="stageNo"/> of the starter content, built.</summary>
+    public static BoardHarness Starter(int stageNo, int seed = 1)
+    {
+        var board = new BoardHarness(new GameHarness(roots: ResourceStore.DefaultRoots(), random: new SeededRandom(seed)), stageNo);
+        board.FillPools();
+        board.BuildStage();
+        return board;
+    }
+
+    public void Step(int frames = 1) => _game.Step(frames);
+
+    /// <summary>Runs the pool filling to its end.</summary>
+    public void FillPools()
+    {
+        Game.StartRoutine(Game.Co_LoadPreBlockObj());
+        for (var frame = 0; !Game.mbPreLoadBlockComplete; frame++)
+        {
+            if (frame == FillFramesAtMost) throw new InvalidOperationException("The pools did not fill.");
+            Step();
+        }
+    }
+
+    /// <summary>Resets and builds the stage as the game screen's stage start does.</summary>
+    public void BuildStage()
+    {
+        Game.ResetStage();
+        Field.CreateCellBlockData();
+        Field.SettingCellOutLine();
+    }
+
+    /// <summary>Starts the stage again as a restart does: the blocks go back to the pool first.</summary>
+    public void Rebuild()
+    {
+        Game.DeathAllBlockData();
+        BuildStage();
+    }
+
+    public CellData Cell(int x, int y) => Cell(Game.miCurFieldMapsIndex, x, y);
+
+    public CellData Cell(int map, int x, int y) =>
+        Game.GetCellData(map, GameManager.GetIdx(x, y)) ?? throw new ArgumentException($"Map {map} has no cell ({x}, {y}).");
+
+    /// <summary>The block on a cell of the map in play, or null.</summary>
+    public BlockData? Block(int x, int y) => Game.GetBlockData(GameManager.GetIdx(x, y));
+
+    public BlockData? Block(int map, int x, int y) => Game.GetBlockData(map, GameManager.GetIdx(x, y));
+
+    /// <summary>A map's blocks as nine rows of nine types ("." for none), for assertions that show the board.</summary>
+    public string BlockGrid(int map)
+    {
+        var text = new StringBuilder();
+        for (var y = 0; y < Constant.CELL_Y; y++)
+        {
+            var row = Enumerable.Range(0, Constant.CELL_X)
+                .Select(x => Block(map, x, y) is { } block ? ((int)block.mType).ToString(System.Globalization.CultureInfo.InvariantCulture) : ".");
+            text.AppendJoin(' ', row.Select(v => v.PadLeft(2))).Append('\n');
+        }
+        return text.ToString();
+    }
+
+    public void Dispose() => _game.Dispose();
+}
