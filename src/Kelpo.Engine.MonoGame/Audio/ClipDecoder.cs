@@ -39,7 +39,8 @@ internal static class ClipDecoder
             }
             return new MonoGameAudioClip(name, pcm.ToArray(), reader.SampleRate, channels);
         }
-        catch (Exception e) when (e is ArgumentException or InvalidDataException or IOException or OverflowException or IndexOutOfRangeException)
+        // Whatever a damaged file makes the decoder throw, the clip is simply missing.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             log.Warning($"Audio clip {name}: cannot decode its OGG Vorbis data ({e.Message}).");
             return null;

@@ -24,16 +24,17 @@ public sealed class Animator : Behaviour
     private bool _atEnd;
 
     /// <summary>The states and parameters; setting it enters the new default state when the animator is running.</summary>
+    /// <exception cref="ArgumentException">When the receiver lacks an end method of the new controller.</exception>
     public AnimatorController? Controller
     {
         get => _controller;
         set
         {
+            _endCalls = BindEndCalls(value, _receiver);
             _controller = value;
             _targets = null;
             _state = -1;
             _values = value == null ? Array.Empty<bool>() : new bool[value.Parameters.Count];
-            _endCalls = BindEndCalls(value, _receiver);
             if (value != null && IsActiveAndEnabled) Restart();
         }
     }

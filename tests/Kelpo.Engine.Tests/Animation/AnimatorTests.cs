@@ -153,6 +153,12 @@ public class AnimatorTests
         var stranger = _popup.World.CreateNode("Stranger").AddComponent<HookRecorder>();
         Assert.Throws<ArgumentException>(() => _popup.Animator.Receiver = stranger);
         Assert.Same(other, _popup.Animator.Receiver);
+
+        // So is a controller whose end method the receiver lacks, and the old controller stays.
+        var old = _popup.Animator.Controller;
+        var unknown = new AnimatorControllerBuilder().State("Fade", c => c, onEnd: "Vanish").Build();
+        Assert.Throws<ArgumentException>(() => _popup.Animator.Controller = unknown);
+        Assert.Same(old, _popup.Animator.Controller);
     }
 
     [Fact]

@@ -184,7 +184,12 @@ public class ParticleEmitterTests
         emitter.Loop = true;
         emitter.Spread = 360f;
         var context = new DrawContext(new Kelpo.Engine.Rendering.HeadlessRenderer(), new Kelpo.Engine.Rendering.MonospaceMeasurer(), _fx.White);
-        for (var i = 0; i < 120; i++) emitter.Simulate(TestWorlds.Frame);
+        // Warm both paths past their first calls, which may load types and compile code.
+        for (var i = 0; i < 300; i++)
+        {
+            emitter.Simulate(TestWorlds.Frame);
+            emitter.Draw(context);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 600; i++)
