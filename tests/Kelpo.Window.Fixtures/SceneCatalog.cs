@@ -6,7 +6,7 @@ namespace Kelpo.Window.Fixtures;
 /// <summary>The fixture scenes by name.</summary>
 internal static class SceneCatalog
 {
-    public static readonly string[] Names = ["layers", "atlas", "letterbox", "languages", "effects", "effects-later"];
+    public static readonly string[] Names = ["layers", "atlas", "letterbox", "languages", "effects", "effects-later", "input"];
 
     public static void Build(string name, DesktopHost host, Manifest manifest)
     {
@@ -19,6 +19,7 @@ internal static class SceneCatalog
             case "languages": LanguagesScene.Build(kit, manifest); break;
             case "effects": EffectsScene.Build(kit, later: false); break;
             case "effects-later": EffectsScene.Build(kit, later: true); break;
+            case "input": InputScene.Build(kit, host); break;
             default: throw new ArgumentException($"No scene {name}.", nameof(name));
         }
     }
