@@ -32,7 +32,7 @@ public sealed class DesktopHost : Game
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _options = options ?? throw new ArgumentNullException(nameof(options));
         _driver = new FixedStepDriver(world);
-        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = options.VerticalSync };
+        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         _input = new MonoGameInputDevice(Window);
         IsFixedTimeStep = false;
         IsMouseVisible = true;

@@ -14,7 +14,4 @@ public sealed class HostOptions
 
     /// <summary>Where to write a PNG of the last frame before quitting after <see cref="QuitAfterFrames"/>.</summary>
     public string? ScreenshotPath { get; init; }
-
-    /// <summary>Waits for the display's refresh before presenting; benchmarks turn it off.</summary>
-    public bool VerticalSync { get; init; } = true;
 }
