@@ -3,6 +3,7 @@ using Kelpo.Engine;
 using Kelpo.Engine.MonoGame.Host;
 using Kelpo.Engine.Preferences;
 using Kelpo.Engine.Services;
+using Kelpo.Game.Core;
 
 CommandLine options;
 try
@@ -17,8 +18,23 @@ catch (FormatException e)
 }
 
 var log = new ConsoleLog();
-var preferences = OpenPreferences(options.PreferencesPath, log);
-var world = new World(new WorldOptions { Log = log, Preferences = preferences });
+var preferencesPath = PreferenceLocation.DefaultPath(overridePath: options.PreferencesPath);
+GameSettings settings;
+try
+{
+    // Shipped settings first, then the player's own beside the preferences.
+    settings = GameSettings.Load(
+        Path.Combine(AppContext.BaseDirectory, GameSettings.FileName),
+        Path.Combine(Path.GetDirectoryName(preferencesPath)!, GameSettings.FileName));
+}
+catch (InvalidDataException e)
+{
+    Console.Error.WriteLine($"Bad settings file: {e.Message}");
+    return 2;
+}
+
+var world = new World(new WorldOptions { Log = log, Preferences = OpenPreferences(preferencesPath, log) });
+GameManager.Bind(new GameContext(world, settings));
 
 using var host = new DesktopHost(world, new HostOptions
 {
@@ -26,12 +42,13 @@ using var host = new DesktopHost(world, new HostOptions
     QuitAfterFrames = options.QuitAfterFrames,
     ScreenshotPath = options.ScreenshotPath,
 });
+// The central object starts loading the tables as soon as the window is up.
+host.Started += started => { _ = GameManager.Instance; };
 host.Run();
 return 0;
 
-static IPreferenceStore OpenPreferences(string? overridePath, ILog log)
+static IPreferenceStore OpenPreferences(string path, ILog log)
 {
-    var path = PreferenceLocation.DefaultPath(overridePath: overridePath);
     try
     {
         return new FilePreferenceStore(path, log);
