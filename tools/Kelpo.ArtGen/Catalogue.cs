@@ -1,0 +1,35 @@
+using Kelpo.ArtGen.Gems;
+using Kelpo.ArtGen.Hud;
+using Kelpo.ArtGen.Obstacles;
+using Kelpo.ArtGen.Popup;
+using Kelpo.ArtGen.Sheets;
+using Kelpo.ArtGen.Specials;
+using Kelpo.ArtGen.Tiles;
+
+namespace Kelpo.ArtGen;
+
+/// <summary>Which sprites go into which atlas, and the pictures written on their own.</summary>
+public static class Catalogue
+{
+    public static IReadOnlyList<AtlasPlan> Atlases() =>
+    [
+        new("Atlas/Blocks", [.. GemArt.Sprites(), .. LineForms.Sprites(), .. BombForm.Sprites(), .. SpecialStills.Sprites(),
+            .. Pots.Sprites(), .. Marbles.Sprites(), .. Treasures.Sprites()]),
+        new("Atlas/BlockFrames", [.. FrameSets.Sprites()]),
+        new("Atlas/Board",
+        [
+            .. CellBack.Sprites(), .. Outline.Sprites(), .. Markers.Sprites(), .. Slates.Sprites(), .. Ice.Sprites(),
+            .. JewelTiles.Sprites(), .. Growths.Sprites(), .. Rails.Sprites(), .. Prison.Sprites(), .. Cave.Sprites(),
+            .. Bag.Sprites(), .. Torch.Sprites(), .. IronBox.Sprites(), .. GoldBar.Sprites(), .. Crayons.Sprites(),
+            .. Paintings.Sprites(), .. ComboLight.Sprites(), .. BubbleShooter.Sprites(),
+        ]),
+        new("Atlas/HUD",
+        [
+            .. Bars.Sprites(), .. MoveRing.Sprites(), .. ProgressBar.Sprites(), .. Stars.Sprites(), .. Boosters.Sprites(),
+            .. HudButtons.Sprites(), .. SpecialIcons.Sprites(), .. MissionIcons.Sprites(),
+        ]),
+        new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites()]),
+    ];
+
+    public static IReadOnlyList<TexturePlan> Textures() => [.. LineTextures.Textures()];
+}

@@ -1,0 +1,51 @@
+using Kelpo.ArtGen.Sheets;
+using Kelpo.ArtGen.Style;
+using Kelpo.ArtGen.Tiles;
+using SkiaSharp;
+
+namespace Kelpo.ArtGen.Obstacles;
+
+/// <summary>
+/// Cages over a block: "Prison_Lv1", bars in a frame, and "Prison_Lv2", heavier bars with a padlock.
+/// Open between the bars so the caged block shows.
+/// </summary>
+public static class Prison
+{
+    public static IEnumerable<SpriteArt> Sprites() =>
+    [
+        new("Prison_Lv1", Cell.Size, Cell.Size, c => Cage(c, 1)),
+        new("Prison_Lv2", Cell.Size, Cell.Size, c => Cage(c, 2)),
+    ];
+
+    private static void Cage(SKCanvas c, int level)
+    {
+        var metal = level == 1 ? Palette.Silver : Palette.Iron;
+        var bar = level == 1 ? 5f : 7f;
+        foreach (var x in new[] { 17f, 30f, 45f, 58f })
+        {
+            using var rod = Shapes.RoundRect(new SKRect(x - bar / 2, 6, x + bar / 2, 69), bar / 2);
+            Gloss.Shadow(c, rod, 2f, 1.5f, 140);
+            using var fill = Ink.Linear(new SKPoint(x - bar / 2, 0), new SKPoint(x + bar / 2, 0), [metal.Light, metal.Base, metal.Rim]);
+            c.DrawPath(rod, fill);
+        }
+        foreach (var y in new[] { 4f, 63f })
+        {
+            using var rail = Shapes.RoundRect(new SKRect(3, y, 72, y + 8), 4f);
+            Gloss.Object(c, rail, metal, 2f);
+            using var rivet = Ink.Solid(metal.Light);
+            foreach (var x in new[] { 8f, 37.5f, 67f })
+                c.DrawCircle(x, y + 4, 1.6f, rivet);
+        }
+        if (level == 2)
+        {
+            // A padlock hangs in the middle.
+            using (var shackle = Ink.Stroke(Palette.Silver.Base, 3.5f))
+                c.DrawArc(new SKRect(30, 26, 45, 42), 180f, 180f, false, shackle);
+            using var body = Shapes.RoundRect(new SKRect(27, 34, 48, 52), 4f);
+            Gloss.Object(c, body, Palette.Gold, 2.5f);
+            using var hole = Ink.Solid(Palette.Gold.Rim);
+            c.DrawCircle(37.5f, 41.5f, 2.4f, hole);
+            c.DrawRect(new SKRect(36.5f, 42, 38.5f, 47), hole);
+        }
+    }
+}
