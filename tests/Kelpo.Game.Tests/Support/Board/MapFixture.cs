@@ -30,6 +30,17 @@ public sealed record MapFixture
     private static readonly string Ones = Zeros.Replace('0', '1');
     private static readonly string Down = string.Join('\n', Enumerable.Repeat(Row.Replace('0', 'v'), 8).Append(Row.Replace('0', '-')));
 
+    /// <summary>A grid of <paramref name="fill"/> with some cells set: <c>Grid("50", (2, 3, "0"), (1, 3, "1"))</c>.</summary>
+    public static string Grid(string fill, params (int X, int Y, string Value)[] cells)
+    {
+        var values = new string[9, 9];
+        for (var y = 0; y < 9; y++)
+            for (var x = 0; x < 9; x++)
+                values[x, y] = fill;
+        foreach (var (x, y, value) in cells) values[x, y] = value;
+        return string.Join('\n', Enumerable.Range(0, 9).Select(y => string.Join(' ', Enumerable.Range(0, 9).Select(x => values[x, y]))));
+    }
+
     /// <summary>The map-table row and the cell file of the map, as the content tool packs them.</summary>
     public (string Row, string CellFile) Pack(string name)
     {
