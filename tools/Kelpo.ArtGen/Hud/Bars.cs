@@ -17,31 +17,34 @@ public static class Bars
         new("HUD_Panel", 64, 64, Panel, Slices.All(22)),
     ];
 
+    /// <summary>A panel of the full sprite width, its far corners rounded and trimmed in gold; flipped for the bottom.</summary>
     private static void Bar(SKCanvas c, bool flip)
     {
-        if (flip) c.Scale(1, -1, 80, 70);
-        using var shape = Shapes.Rounded([new(-40, -40), new(200, -40), new(156, 128), new(4, 128)], [0f, 0f, 34f, 34f]);
-        using var clip = Shapes.RoundRect(new SKRect(0, 0, 160, 140), 0);
-        using var bar = shape.Op(clip, SKPathOp.Intersect);
-        Gloss.Shadow(c, bar, 4f, 3f, 150);
-        using (var fill = Ink.Vertical(new SKRect(0, 0, 160, 128), new SKColor(0xFF3A2A8A), new SKColor(0xFF2C2070), new SKColor(0xFF1E1650)))
+        var flipMatrix = flip ? SKMatrix.CreateScale(1, -1, 80, 70) : SKMatrix.Identity;
+        SKPath Edge(float inset, float radius)
+        {
+            var path = Shapes.Rounded([new(inset, -40), new(160 - inset, -40), new(160 - inset, 128 - inset), new(inset, 128 - inset)],
+                [0f, 0f, radius, radius]);
+            path.Transform(flipMatrix);
+            return path;
+        }
+        using var bar = Edge(0, 34);
+        Gloss.Shadow(c, bar, flip ? -4f : 4f, 3f, 150);
+        var body = flip ? new SKRect(0, 12, 160, 140) : new SKRect(0, 0, 160, 128);
+        using (var fill = Ink.Vertical(body, new SKColor(0xFF3E2E92), new SKColor(0xFF2C2070), new SKColor(0xFF1E1650)))
             c.DrawPath(bar, fill);
         c.Save();
         c.ClipPath(bar, antialias: true);
-        using (var sheen = Ink.Vertical(new SKRect(0, 0, 160, 50), new SKColor(0x40FFFFFF), new SKColor(0x00FFFFFF)))
-            c.DrawRect(0, 0, 160, 50, sheen);
+        var top = new SKRect(0, body.Top, 160, body.Top + 46);
+        using (var sheen = Ink.Vertical(top, new SKColor(0x38FFFFFF), new SKColor(0x00FFFFFF)))
+            c.DrawRect(top, sheen);
         c.Restore();
-        using (var trim = Ink.Stroke(Palette.Gold.Base, 5f))
-        {
-            using var edge = Shapes.Rounded([new(-40, -40), new(200, -40), new(153.5f, 125.5f), new(6.5f, 125.5f)], [0f, 0f, 31f, 31f]);
-            c.Save();
-            c.ClipRect(new SKRect(0, 0, 160, 140));
-            c.DrawPath(edge, trim);
-            using var light = Ink.Stroke(Palette.Gold.Light, 1.5f);
-            using var inner = Shapes.Rounded([new(-40, -40), new(200, -40), new(151, 123), new(9, 123)], [0f, 0f, 29f, 29f]);
+        using var trim = Edge(2.5f, 31.5f);
+        using (var gold = Ink.Stroke(Palette.Gold.Base, 5f))
+            c.DrawPath(trim, gold);
+        using var inner = Edge(5.5f, 28.5f);
+        using (var light = Ink.Stroke(Palette.Gold.Light, 1.3f))
             c.DrawPath(inner, light);
-            c.Restore();
-        }
     }
 
     private static void Panel(SKCanvas c)

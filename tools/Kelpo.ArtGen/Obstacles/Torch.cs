@@ -26,14 +26,16 @@ public static class Torch
 
     public static void Brazier(SKCanvas c, bool lit)
     {
-        using var stem = Shapes.Rounded([new(31, 44), new(44, 44), new(41, 66), new(50, 71), new(25, 71), new(34, 66)], [2f, 2f, 2f, 2f, 2f, 2f]);
-        Gloss.Object(c, stem, Palette.Iron, 2f);
-        using var bowl = Shapes.Rounded([new(12, 30), new(63, 30), new(52, 48), new(23, 48)], [3f, 3f, 5f, 5f]);
-        Gloss.Object(c, bowl, lit ? Palette.Gold : Palette.Iron, 3f);
-        using (var coal = Ink.Radial(new SKPoint(37.5f, 30), 24f, lit
+        using var stem = Shapes.Rounded([new(29, 50), new(46, 50), new(43, 64), new(56, 72), new(19, 72), new(32, 64)], [2f, 2f, 2f, 3f, 3f, 2f]);
+        Gloss.Object(c, stem, Palette.Iron, 2.5f);
+        using var bowl = Shapes.Rounded([new(6, 34), new(69, 34), new(55, 55), new(20, 55)], [3f, 3f, 6f, 6f]);
+        Gloss.Object(c, bowl, lit ? Palette.Gold : Palette.Iron, 3.5f);
+        using (var band = Ink.Stroke((lit ? Palette.Gold : Palette.Iron).Rim.WithAlpha(170), 2f))
+            c.DrawLine(12, 43, 63, 43, band);
+        using (var coal = Ink.Radial(new SKPoint(37.5f, 34), 30f, lit
                    ? [new SKColor(0xFFFFE070), new SKColor(0xFFE04A10), new SKColor(0xFF501008)]
                    : [new SKColor(0xFF5A5A62), new SKColor(0xFF2A2A30), new SKColor(0xFF141418)]))
-            c.DrawOval(new SKRect(14, 26, 61, 35), coal);
+            c.DrawOval(new SKRect(8, 29, 67, 39), coal);
         if (lit) Flame(c, 0f);
     }
 
@@ -41,11 +43,11 @@ public static class Torch
     {
         var sway = 3f * MathF.Sin(2f * MathF.PI * t);
         var lift = 2.5f * MathF.Sin(4f * MathF.PI * t + 1f);
-        using (var glow = Ink.Radial(new SKPoint(37.5f, 22), 30f, [new SKColor(0xA0FFB040), SKColors.Transparent]))
-            c.DrawCircle(37.5f, 22, 30f, glow);
-        Tongue(c, 37.5f + sway, 2f - lift, 18f, 31f, new SKColor(0xFFFF5A14), new SKColor(0xFFFFA020));
-        Tongue(c, 37.5f + sway * 0.6f, 11f - lift * 0.5f, 11f, 31f, new SKColor(0xFFFFB02A), new SKColor(0xFFFFE27A));
-        Tongue(c, 37.5f + sway * 0.3f, 19f, 5.5f, 31f, new SKColor(0xFFFFF4C0), SKColors.White);
+        using (var glow = Ink.Radial(new SKPoint(37.5f, 24), 32f, [new SKColor(0xA0FFB040), SKColors.Transparent]))
+            c.DrawCircle(37.5f, 24, 32f, glow);
+        Tongue(c, 37.5f + sway, 3f - lift, 22f, 35f, new SKColor(0xFFFF5A14), new SKColor(0xFFFFA020));
+        Tongue(c, 37.5f + sway * 0.6f, 12f - lift * 0.5f, 14f, 35f, new SKColor(0xFFFFB02A), new SKColor(0xFFFFE27A));
+        Tongue(c, 37.5f + sway * 0.3f, 21f, 7f, 35f, new SKColor(0xFFFFF4C0), SKColors.White);
     }
 
     private static void Tongue(SKCanvas c, float tipX, float tipY, float halfWidth, float baseY, SKColor outer, SKColor inner)

@@ -31,10 +31,9 @@ public static class BoardPreview
 
     private static readonly string[] Gems = ["Red", "Orange", "Yellow", "Green", "Blue", "Purple"];
 
-    public static SpriteArt Art(IReadOnlyDictionary<string, SpriteArt> sprites) => new("board preview", Size, Size, c =>
+    /// <summary>Draws the board with its top-left corner (frame margin included) at the canvas origin.</summary>
+    public static void Draw(SKCanvas c, IReadOnlyDictionary<string, SpriteArt> sprites)
     {
-        using var back = Ink.Solid(Palette.Board);
-        c.DrawRect(0, 0, Size, Size, back);
         var random = new Random(5);
         for (var y = 0; y < Cells; y++)
             for (var x = 0; x < Cells; x++)
@@ -68,7 +67,7 @@ public static class BoardPreview
                 Draw(c, sprites[random.Next(40) == 0 ? "ColorBomb" : gem + special], x, y);
                 if (over != null) Draw(c, sprites[over], x, y);
             }
-    });
+    }
 
     private static bool Present(int x, int y) => x is >= 0 and < Cells && y is >= 0 and < Cells && Map[y][x] != '.';
 

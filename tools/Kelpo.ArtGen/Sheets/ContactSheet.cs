@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Kelpo.ArtGen.Sheets;
 
 /// <summary>
-/// A review picture: a made-up board built from the sprites, then every sprite at its own size on the
+/// A review picture: a mock-up of the game screen on a made-up board, then every sprite at its own size on the
 /// board's colour, one band per atlas, then the textures, then the plain gems in greyscale to check that
 /// they stay apart without colour.
 /// </summary>
@@ -17,7 +17,7 @@ public static class ContactSheet
     {
         var byName = atlases.SelectMany(a => a.Sprites).ToDictionary(s => s.Name);
         var bands = atlases.Select(a => a.Sprites).Append(textures.Select(t => t.Art).ToList())
-            .Prepend([BoardPreview.Art(byName)]).ToList();
+            .Prepend([ScreenPreview.Art(byName)]).ToList();
         var layouts = bands.Select(Flow).ToList();
         var greyRow = Flow(greyscale);
         var height = layouts.Sum(l => l.Height + 3 * Gap) + greyRow.Height + 3 * Gap;

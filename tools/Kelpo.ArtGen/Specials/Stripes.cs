@@ -19,13 +19,13 @@ public static class Stripes
         canvas.Save();
         canvas.ClipPath(cut.Outline, antialias: true);
         if (line == Line.Horizontal) canvas.RotateDegrees(90f, mid, mid);
-        foreach (var x in new[] { mid - 11f, mid, mid + 11f })
+        foreach (var x in new[] { mid - 12f, mid, mid + 12f })
         {
-            var band = new SKRect(x - 3.2f, -4f, x + 3.2f, GemCut.Size + 4f);
-            using var shade = Ink.Solid(hue.Rim.WithAlpha(120)).Blurred(1.2f);
-            canvas.DrawRect(band with { Left = band.Left - 1.2f, Right = band.Right + 1.2f }, shade);
+            var band = new SKRect(x - 2.8f, -4f, x + 2.8f, GemCut.Size + 4f);
+            using var shade = Ink.Solid(hue.Rim.WithAlpha(110)).Blurred(1.2f);
+            canvas.DrawRect(band with { Left = band.Left - 1.3f, Right = band.Right + 1.3f }, shade);
             using var white = Ink.Linear(new SKPoint(band.Left, 0), new SKPoint(band.Right, 0),
-                [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(240), SKColors.White.WithAlpha(170)]);
+                [hue.Light.WithAlpha(230), SKColors.White, hue.Light.WithAlpha(230)]);
             canvas.DrawRect(band, white);
             if (phase is { } t)
             {
@@ -44,8 +44,8 @@ public static class Stripes
         var push = phase is { } p ? 2.5f * MathF.Sin(p * 2f * MathF.PI) : 0f;
         canvas.Save();
         if (line == Line.Horizontal) canvas.RotateDegrees(90f, mid, mid);
-        Arrow(canvas, hue, new SKPoint(mid, 3.5f - push), up: true);
-        Arrow(canvas, hue, new SKPoint(mid, GemCut.Size - 3.5f + push), up: false);
+        Arrow(canvas, hue, new SKPoint(mid, 2f - push), up: true);
+        Arrow(canvas, hue, new SKPoint(mid, GemCut.Size - 2f + push), up: false);
         canvas.Restore();
     }
 
@@ -53,9 +53,9 @@ public static class Stripes
     {
         var s = up ? 1f : -1f;
         using var path = Shapes.Rounded(
-            [tip, new SKPoint(tip.X + 9f, tip.Y + 9f * s), new SKPoint(tip.X, tip.Y + 6f * s), new SKPoint(tip.X - 9f, tip.Y + 9f * s)],
-            [1.6f, 1.6f, 1f, 1.6f]);
-        using var outline = Ink.Stroke(hue.Rim, 2.6f);
+            [tip, new SKPoint(tip.X + 11f, tip.Y + 10f * s), new SKPoint(tip.X, tip.Y + 7f * s), new SKPoint(tip.X - 11f, tip.Y + 10f * s)],
+            [1.8f, 1.8f, 1f, 1.8f]);
+        using var outline = Ink.Stroke(hue.Rim, 3f);
         canvas.DrawPath(path, outline);
         using var fill = Ink.Solid(SKColors.White);
         canvas.DrawPath(path, fill);

@@ -24,6 +24,7 @@ public static class Palette
     public static readonly Hue Wood = Hue.Of("Wood", 0xFFF2C48A, 0xFFC8843E, 0xFF8A501E, 0xFF4A2810, 0xFFE8A860);
     public static readonly Hue Clay = Hue.Of("Clay", 0xFFF4B896, 0xFFD0784E, 0xFF924426, 0xFF502010, 0xFFF09A70);
     public static readonly Hue Stone = Hue.Of("Stone", 0xFFD8CCB8, 0xFFA8987E, 0xFF6E604C, 0xFF3A3228, 0xFFC8BCA8);
+    public static readonly Hue Slate = Hue.Of("Slate", 0xFFB8C4D8, 0xFF7A88A4, 0xFF4A566E, 0xFF242A3A, 0xFFA8B4CC);
     public static readonly Hue Ice = Hue.Of("Ice", 0xFFF4FCFF, 0xFFB4E6FA, 0xFF5EAAD8, 0xFF24648E, 0xFFDAF6FF);
     public static readonly Hue Teal = Hue.Of("Teal", 0xFF9AF2E6, 0xFF22B8A8, 0xFF0E7068, 0xFF053A36, 0xFF5AE6D6);
     public static readonly Hue Pink = Hue.Of("Pink", 0xFFFFD2EC, 0xFFFF6AB8, 0xFFC42C80, 0xFF6A0E42, 0xFFFF9AD2);

@@ -20,7 +20,7 @@ public static class Ice
     {
         var rect = new SKRect(1.5f, 1.5f, Cell.Size - 1.5f, Cell.Size - 1.5f);
         using var sheet = Shapes.RoundRect(rect, 9f);
-        var body = level == 1 ? 95 : 160;
+        var body = level == 1 ? 90 : 135;
         using (var fill = Ink.Linear(new SKPoint(0, 0), new SKPoint(Cell.Size, Cell.Size),
                    [Palette.Ice.Light.WithAlpha(body + 40), Palette.Ice.Base.WithAlpha(body), Palette.Ice.Dark.WithAlpha(body + 30)]))
             c.DrawPath(sheet, fill);

@@ -31,7 +31,7 @@ public static class Slates
 
     private static void BackSlate(SKCanvas c, int level)
     {
-        var stone = level == 1 ? Palette.Stone : Palette.Teal;
+        var stone = level == 1 ? Palette.Stone : Palette.Slate;
         var rect = new SKRect(2, 2, Cell.Size - 2, Cell.Size - 2);
         using var slab = Shapes.RoundRect(rect, 6f);
         using (var fill = Ink.Linear(new SKPoint(rect.Left, rect.Top), new SKPoint(rect.Right, rect.Bottom),
