@@ -1,0 +1,47 @@
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.Tests.Art;
+
+/// <summary>The sprite names the board's name functions can give, for every type and kind, are drawn.</summary>
+public class GameSpriteNameTests
+{
+    private static readonly Lazy<IReadOnlyDictionary<string, HashSet<string>>> Atlases = new(() =>
+        new[] { "Atlas/Blocks", "Atlas/Board" }.ToDictionary(path => path, path =>
+            (AtlasSheet.Load(path) ?? throw new FileNotFoundException(path + " is missing.")).Sprites
+                .Select(s => s.Name).ToHashSet(StringComparer.Ordinal)));
+
+    [Fact]
+    public void Every_tile_sprite_name_is_in_the_board_atlas()
+    {
+        var names = Enum.GetValues<TileType>().Select(t => (Source: t.ToString(), Name: GameManager.GetTileSpriteNameByType(t)));
+        AssertDrawn("Atlas/Board", names);
+    }
+
+    [Fact]
+    public void Every_block_sprite_name_is_in_the_blocks_atlas()
+    {
+        // Line and bomb kinds add to a colour's stem; on a type without a colour they name nothing drawn.
+        string[] colours = ["Red", "Orange", "Yellow", "Green", "Blue", "Purple"];
+        SBlockType[] anyType = [SBlockType.None, SBlockType.ColorBomb, SBlockType.Fish];
+        var names = from type in Enum.GetValues<BlockType>()
+                    let coloured = colours.Contains(GameManager.GetBlockSpriteNameByType(type, SBlockType.None))
+                    from kind in coloured ? Enum.GetValues<SBlockType>() : anyType
+                    select (Source: $"{type} {kind}", Name: GameManager.GetBlockSpriteNameByType(type, kind));
+        AssertDrawn("Atlas/Blocks", names);
+    }
+
+    [Fact]
+    public void Every_crayon_sprite_name_is_in_the_board_atlas()
+    {
+        var names = Enum.GetValues<BlockType>().Select(t => (Source: t.ToString(), Name: GameManager.GetCrayonSpriteName(t)));
+        AssertDrawn("Atlas/Board", names);
+    }
+
+    private static void AssertDrawn(string atlas, IEnumerable<(string Source, string Name)> names)
+    {
+        var sprites = Atlases.Value[atlas];
+        var missing = names.Where(n => n.Name.Length > 0 && !sprites.Contains(n.Name))
+            .GroupBy(n => n.Name).Select(g => $"{g.Key} (for {string.Join(", ", g.Select(n => n.Source).Take(3))})").ToList();
+        Assert.True(missing.Count == 0, $"Not in {atlas}:\n" + string.Join('\n', missing));
+    }
+}
