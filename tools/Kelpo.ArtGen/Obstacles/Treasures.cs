@@ -82,8 +82,8 @@ public static class Treasures
             [2.5f, 2f, 2.5f, 2f, 2.5f, 3f, 3f]);
         Gloss.Object(c, crown, Palette.Gold, 3.5f);
         var band = new SKRect(11, 44, 57, 54);
-        using (var red = Ink.Vertical(band, Palette.Purple.Light, Palette.Purple.Base, Palette.Purple.Dark))
-            c.DrawRect(band, red);
+        using (var velvet = Ink.Vertical(band, Palette.Purple.Light, Palette.Purple.Base, Palette.Purple.Dark))
+            c.DrawRect(band, velvet);
         using (var stroke = Ink.Stroke(Palette.Gold.Dark, 1f))
             c.DrawRect(band, stroke);
         foreach (var (x, y) in new[] { (8f, 18f), (34f, 10f), (60f, 18f) })

@@ -28,7 +28,6 @@ public static class Palette
     public static readonly Hue Ice = Hue.Of("Ice", 0xFFF4FCFF, 0xFFB4E6FA, 0xFF5EAAD8, 0xFF24648E, 0xFFDAF6FF);
     public static readonly Hue Teal = Hue.Of("Teal", 0xFF9AF2E6, 0xFF22B8A8, 0xFF0E7068, 0xFF053A36, 0xFF5AE6D6);
     public static readonly Hue Pink = Hue.Of("Pink", 0xFFFFD2EC, 0xFFFF6AB8, 0xFFC42C80, 0xFF6A0E42, 0xFFFF9AD2);
-    public static readonly Hue Night = Hue.Of("Night", 0xFF4A5A9A, 0xFF2A3466, 0xFF1A2044, 0xFF0C1026, 0xFF6A7AC8);
 
     /// <summary>The board behind the cells.</summary>
     public static readonly SKColor Board = new(0xFF141A36);

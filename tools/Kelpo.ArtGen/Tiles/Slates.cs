@@ -87,9 +87,7 @@ public static class Slates
         var lighter = new Hue(wood.Name, Ink.Mix(wood.Light, SKColors.White, 0.25f), wood.Light, wood.Base, wood.Rim, wood.Glow);
         Gloss.Object(c, boards, lighter, 2f, shadow: false);
         using (var edge = Ink.Stroke(wood.Rim, 1.2f))
-        {
             c.DrawPath(boards, edge);
-        }
         if (reinforced)
             foreach (var (x, y, sx, sy) in new[] { (2f, 2f, 1f, 1f), (73f, 2f, -1f, 1f), (2f, 73f, 1f, -1f), (73f, 73f, -1f, -1f) })
                 Bracket(c, x, y, sx, sy);
