@@ -12,7 +12,7 @@ using Kelpo.Game.UI;
 namespace Kelpo.Game.Tests.UI;
 
 /// <summary>How a test popup closes.</summary>
-internal enum PopupKind
+public enum PopupKind
 {
     Plain,
     Animated,
