@@ -61,6 +61,9 @@ public sealed class ResourceStore
         _loaders[typeof(T)] = (extension, (path, bytes) => loader(path, bytes));
     }
 
+    /// <summary>True when a loader for <typeparamref name="T"/> is registered (a headless world has none for pictures).</summary>
+    public bool HasLoader<T>() where T : class => _loaders.ContainsKey(typeof(T));
+
     /// <summary>True when a file exists for the path.</summary>
     public bool Exists(string path) => Locate(path) != null;
 

@@ -12,5 +12,7 @@ public static class UITemplates
     {
         ArgumentNullException.ThrowIfNull(world);
         PersistentRoots.Register(world);
+        world.Templates.Register(MsgPopupUI.TemplatePath, MsgPopupLayout.Build);
+        world.Templates.Register(LoadingCircle.TemplatePath, LoadingCircleLayout.Build);
     }
 }

@@ -70,4 +70,20 @@ public sealed class ClickFilterTests : IDisposable
         }
         Assert.Equal(["click A", "press A True", "click Nested", "press Nested True", "click Hidden", "press Hidden True"], popup.Calls);
     }
+
+    [Fact]
+    public void A_click_on_a_popup_below_a_message_box_is_dropped_but_its_press_arrives()
+    {
+        var popup = _ui.OpenPopup(PopupKind.Plain);
+        var button = _ui.Child(popup.Node, "BtnA", collider: true);
+        popup.SetBtnObject(button);
+        popup.SetBtnObjectPress(button);
+        _ui.Gm.ShowMsgPopup(Game.Core.MsgPopupType.OK, "hello", null, null, bCloseFade: false);
+
+        var events = button.GetComponent<UIEvents>()!;
+        events.Click!(button);
+        events.Press!(button, true);
+
+        Assert.Equal(["press BtnA True"], popup.Calls);
+    }
 }
