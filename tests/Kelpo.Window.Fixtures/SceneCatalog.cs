@@ -6,7 +6,7 @@ namespace Kelpo.Window.Fixtures;
 /// <summary>The fixture scenes by name.</summary>
 internal static class SceneCatalog
 {
-    public static readonly string[] Names = ["layers", "atlas", "letterbox", "languages", "effects", "effects-later", "input"];
+    public static readonly string[] Names = ["layers", "atlas", "letterbox", "languages", "effects", "effects-later", "input", "message-box-en", "message-box-ko"];
 
     public static void Build(string name, DesktopHost host, Manifest manifest)
     {
@@ -20,6 +20,8 @@ internal static class SceneCatalog
             case "effects": EffectsScene.Build(kit, later: false); break;
             case "effects-later": EffectsScene.Build(kit, later: true); break;
             case "input": InputScene.Build(kit, host); break;
+            case "message-box-en": MessageBoxScene.Build(kit, manifest, "en-US"); break;
+            case "message-box-ko": MessageBoxScene.Build(kit, manifest, "ko-KR"); break;
             default: throw new ArgumentException($"No scene {name}.", nameof(name));
         }
     }
