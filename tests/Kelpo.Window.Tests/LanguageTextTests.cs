@@ -1,3 +1,4 @@
+using Kelpo.TestSupport;
 using System.Text;
 using Kelpo.Window.Tests.Support;
 

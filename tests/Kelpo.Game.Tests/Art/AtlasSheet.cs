@@ -1,3 +1,4 @@
+using Kelpo.TestSupport;
 using Kelpo.Engine.Rendering;
 
 namespace Kelpo.Game.Tests.Art;

@@ -1,3 +1,4 @@
+using Kelpo.TestSupport;
 namespace Kelpo.Game.Tests.Art;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Kelpo.TestSupport;
 namespace Kelpo.Window.Tests.Support;
 
 /// <summary>Named colours of the fixture scenes and a tolerant comparison for screenshot pixels.</summary>

@@ -1,3 +1,4 @@
+using Kelpo.TestSupport;
 using System.Text.Json;
 
 namespace Kelpo.Window.Tests.Support;

@@ -1,9 +1,12 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Kelpo.Window.Tests.Support;
+namespace Kelpo.TestSupport;
 
-/// <summary>A decoded 8-bit RGB or RGBA PNG, enough to probe screenshot pixels.</summary>
+/// <summary>
+/// A decoded 8-bit RGB or RGBA PNG without interlacing: what the art generator and screenshots write.
+/// Pixels are straight (not premultiplied) bytes, rows top first.
+/// </summary>
 public sealed class PngImage
 {
     private readonly byte[] _pixels;
@@ -27,6 +30,25 @@ public sealed class PngImage
         return (_pixels[i], _pixels[i + 1], _pixels[i + 2]);
     }
 
+    /// <summary>The alpha of a pixel; 255 for an image without alpha.</summary>
+    public byte Alpha(int x, int y) => _channels == 4 ? _pixels[(y * Width + x) * 4 + 3] : (byte)255;
+
+    /// <summary>Rec. 601 lightness of a pixel, 0..255.</summary>
+    public double Lightness(int x, int y)
+    {
+        var (r, g, b) = Pixel(x, y);
+        return 0.299 * r + 0.587 * g + 0.114 * b;
+    }
+
+    /// <summary>Width and height from the header alone.</summary>
+    public static (int Width, int Height) ReadSize(string path)
+    {
+        Span<byte> head = stackalloc byte[24];
+        using var stream = File.OpenRead(path);
+        stream.ReadExactly(head);
+        return (BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
+    }
+
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);
@@ -41,8 +63,8 @@ public sealed class PngImage
             {
                 width = BinaryPrimitives.ReadInt32BigEndian(data);
                 height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
-                if (data[8] != 8 || data[12] != 0) throw new NotSupportedException("Only 8-bit, non-interlaced PNGs.");
-                channels = data[9] switch { 2 => 3, 6 => 4, _ => throw new NotSupportedException($"PNG colour type {data[9]}.") };
+                if (data[8] != 8 || data[12] != 0) throw new NotSupportedException($"{path}: only 8-bit, non-interlaced PNGs.");
+                channels = data[9] switch { 2 => 3, 6 => 4, _ => throw new NotSupportedException($"{path}: PNG colour type {data[9]}.") };
             }
             else if (type == "IDAT") idat.Write(data);
             at += 12 + length;
@@ -70,7 +92,7 @@ public sealed class PngImage
                     2 => up,
                     3 => (left + up) / 2,
                     4 => Paeth(left, up, upLeft),
-                    _ => throw new NotSupportedException($"PNG filter {filter}."),
+                    _ => throw new NotSupportedException($"{path}: PNG filter {filter}."),
                 });
             }
         }
