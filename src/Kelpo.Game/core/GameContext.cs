@@ -1,15 +1,19 @@
 using Kelpo.Engine;
+using Kelpo.Engine.Audio;
 
 namespace Kelpo.Game.Core;
 
-/// <summary>What the game runs in: the world, the settings and the source of the system language.</summary>
+/// <summary>What the game runs in: the world, the settings, the source of the system language and the audio device.</summary>
 public sealed class GameContext
 {
-    public GameContext(World world, GameSettings? settings = null, ISystemLanguage? systemLanguage = null)
+    /// <summary>Binds the parts; the audio device also becomes the world's loader of clips, so every clip is one it can play.</summary>
+    public GameContext(World world, GameSettings? settings = null, ISystemLanguage? systemLanguage = null, IAudioDevice? audio = null)
     {
         World = world ?? throw new ArgumentNullException(nameof(world));
         Settings = settings ?? new GameSettings();
         SystemLanguage = systemLanguage ?? new CurrentUICultureLanguage();
+        Audio = audio ?? new SilentAudioDevice(() => world.Time.RealTime);
+        World.Resources.RegisterLoader<AudioClip>(Audio.LoadClip);
     }
 
     public World World { get; }
@@ -17,4 +21,7 @@ public sealed class GameContext
     public GameSettings Settings { get; }
 
     public ISystemLanguage SystemLanguage { get; }
+
+    /// <summary>Where sound goes; silent unless the host hands in its device.</summary>
+    public IAudioDevice Audio { get; }
 }
