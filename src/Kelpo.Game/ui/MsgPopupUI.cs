@@ -29,7 +29,7 @@ public sealed class MsgPopupUI : UIContainer
     /// <summary>Fills and places the box; the opener pushes it on the UI focus stack afterwards.</summary>
     public void Show(MsgPopupType eMsgPopupType, string Msg, ResultCallback? OKCallback, ResultCallback? CancelCallback)
     {
-        UISound.Play(UISound.OpenPopup);
+        SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
         ShowInit(150, true);
 
         meMsgPopupType = eMsgPopupType;

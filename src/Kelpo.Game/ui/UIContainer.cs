@@ -92,7 +92,7 @@ public abstract partial class UIContainer : Behaviour
         if (animator != null)
         {
             animator.Play(CloseState);
-            UISound.Play(UISound.ClosePopup);
+            SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.ClosePopup, 1f);
             if (mbClose) return;
             mbEnableBackKey = false;
             Accept(cb);

@@ -74,7 +74,7 @@ public sealed class SoundFixture : IDisposable
         File.WriteAllBytes(path, SilentWav((int)(seconds * Rate)));
     }
 
-    private static byte[] SilentWav(int frames)
+    internal static byte[] SilentWav(int frames)
     {
         var bytes = new byte[44 + frames * 2];
         "RIFF"u8.CopyTo(bytes);

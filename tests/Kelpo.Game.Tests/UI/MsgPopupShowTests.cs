@@ -28,7 +28,8 @@ public sealed class MsgPopupShowTests
         Assert.Equal(yesNo, box.Find("Bottom/BtnNo")!.ActiveSelf);
         Assert.Same(ui.PopupRoot, box.Parent);
         Assert.True(ui.Dim.ActiveSelf);
-        Assert.Equal([UISound.OpenPopup], ui.Sounds);
+        ui.Step();
+        Assert.Equal(["OpenPopup"], ui.Sounds);
     }
 
     [Fact]

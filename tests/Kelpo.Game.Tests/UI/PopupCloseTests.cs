@@ -74,7 +74,8 @@ public sealed class PopupCloseTests : IDisposable
         Assert.Equal(UIContainer.CloseState, popup.Node.GetComponent<Animator>()!.CurrentState);
 
         popup.Close();
-        Assert.Equal([UISound.ClosePopup, UISound.ClosePopup], _ui.Sounds);
+        _ui.Step();
+        Assert.Equal(["ClosePopup", "ClosePopup"], _ui.Sounds);
         Assert.Equal(1, popup.Closes);
 
         _ui.Wait(0.2f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelpo.Engine;
 using Kelpo.Engine.Animation;
+using Kelpo.Engine.Audio;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
 using Kelpo.Engine.UI;
@@ -22,7 +23,7 @@ public enum PopupKind
 /// <summary>
 /// The game with its tables loaded, the UI on a fake device, the framework's templates and persistent roots,
 /// and a screen (<see cref="ProbeUI"/>) on the UI focus stack. Each message table holds "message" and "OK" as
-/// "message-CODE" and "OK-CODE". Sounds of the framework are recorded.
+/// "message-CODE" and "OK-CODE". The popup sounds have clips, so their plays reach the silent audio device.
 /// </summary>
 internal sealed class ScreenFixture : IDisposable
 {
@@ -31,15 +32,16 @@ internal sealed class ScreenFixture : IDisposable
     /// <summary>The opening tween of a tweened popup, on real time.</summary>
     public const float TweenSeconds = 0.3f;
 
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kelpo-ui-" + Guid.NewGuid().ToString("N"));
     private readonly GameHarness _game;
 
     public ScreenFixture(string culture = "en-US", int screenDepth = 5)
     {
-        _game = new GameHarness(Tables(), culture);
+        WriteResources();
+        _game = new GameHarness(culture: culture, roots: [_folder]);
         Input = new FakeInput();
-        UI = new UISystem(World, Input, new MonospaceMeasurer()).Install();
+        new UISystem(World, Input, new MonospaceMeasurer()).Install();
         UIContainer.mbEnableBackKey = true;
-        UISound.Player = Sounds.Add;
         UITemplates.Register(World);
         PersistentRoots.Ensure(World);
 
@@ -52,10 +54,12 @@ internal sealed class ScreenFixture : IDisposable
 
     public World World => _game.World;
     public FakeInput Input { get; }
-    public UISystem UI { get; }
     public GameManager Gm { get; }
     public ProbeUI Screen { get; }
-    public List<string> Sounds { get; } = new();
+
+    /// <summary>The sound kinds played so far, by name.</summary>
+    public IEnumerable<string> Sounds =>
+        ((SilentAudioDevice)GameManager.Context.Audio).Played.Select(p => Path.GetFileName(p.Clip));
 
     public Node PopupRoot => Gm.mPopupRoot!;
     public Node Dim => World.Find(PersistentRoots.PopupFadePath)!;
@@ -148,16 +152,22 @@ internal sealed class ScreenFixture : IDisposable
 
     public void Dispose()
     {
-        UISound.Player = null;
         UIContainer.mbEnableBackKey = true;
         _game.Dispose();
+        Directory.Delete(_folder, recursive: true);
     }
 
-    private static TableFiles Tables()
+    private void WriteResources()
     {
-        var files = TableFiles.Complete();
+        var tables = TableFiles.Complete();
         foreach (var language in LanguageTable.All)
-            files.Add(language.MessageResource, $"message\tmessage-{language.Code}\nOK\tOK-{language.Code}\n");
-        return files;
+            tables.Add(language.MessageResource, $"message\tmessage-{language.Code}\nOK\tOK-{language.Code}\n");
+        tables.WriteTo(_folder);
+        foreach (var kind in new[] { SoundManager.eSoundType.OpenPopup, SoundManager.eSoundType.ClosePopup })
+        {
+            var path = Path.Combine(_folder, SoundClips.ClipPath(kind) + ".wav");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, Sound.SoundFixture.SilentWav(100));
+        }
     }
 }
