@@ -1,9 +1,11 @@
 using Kelpo.Desktop;
 using Kelpo.Engine;
+using Kelpo.Engine.MonoGame.Audio;
 using Kelpo.Engine.MonoGame.Host;
 using Kelpo.Engine.Preferences;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
+using Kelpo.Game.UI;
 
 CommandLine options;
 try
@@ -34,7 +36,8 @@ catch (InvalidDataException e)
 }
 
 var world = new World(new WorldOptions { Log = log, Preferences = OpenPreferences(preferencesPath, log) });
-GameManager.Bind(new GameContext(world, settings));
+GameManager.Bind(new GameContext(world, settings, audio: AudioDeviceFactory.Create(log)));
+UITemplates.Register(world);
 
 using var host = new DesktopHost(world, new HostOptions
 {
