@@ -1,0 +1,29 @@
+using Kelpo.Game.Board;
+
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    private readonly BlockType[] mColoursOnMap = new BlockType[MapData.ColourCount];
+
+    /// <summary>A base colour that some block of the map in play has, each such colour equally likely; None when there is none.</summary>
+    public BlockType GetRandomBlockTypeInMap()
+    {
+        var found = 0;
+        for (var c = 0; c < BaseColours.Length; c++)
+        {
+            if (HasBlockOfType(BaseColours[c])) mColoursOnMap[found++] = BaseColours[c];
+        }
+        return found == 0 ? BlockType.None : mColoursOnMap[World.Random.Range(0, found)];
+    }
+
+    private static readonly BlockType[] BaseColours =
+        [BlockType.RedBlock, BlockType.OrangeBlock, BlockType.YellowBlock, BlockType.GreenBlock, BlockType.BlueBlock, BlockType.PurpleBlock];
+
+    private bool HasBlockOfType(BlockType type)
+    {
+        for (var i = 0; i < mBlockDataList.Count; i++)
+            if (mBlockDataList[i].mType == type && IsOnMapInPlay(mBlockDataList[i])) return true;
+        return false;
+    }
+}

@@ -1,0 +1,15 @@
+using Kelpo.Game.UI;
+
+namespace Kelpo.Game.Board;
+
+/// <summary>Where the board's sound effects go.</summary>
+public interface IBoardSound
+{
+    void Play(SoundManager.eSoundType kind, float pitch);
+}
+
+/// <summary>The board's sounds through the sound manager's limiter.</summary>
+public sealed class SoundManagerBoardSound : IBoardSound
+{
+    public void Play(SoundManager.eSoundType kind, float pitch) => SoundManager.Instance?.PlayerEffectOneShot(kind, pitch);
+}

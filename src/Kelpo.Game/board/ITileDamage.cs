@@ -1,0 +1,19 @@
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.Board;
+
+/// <summary>Hits on a cell's tiles, the splash of a matched block, and the spread of jewel tiles.</summary>
+public interface ITileDamage
+{
+    void FrontDeath(CellData cell, bool isSBlock, SkillType skillCheck, BlockType colorCheck);
+
+    void BackDeath(CellData cell);
+
+    void JewelTileProgress(CellData cell);
+
+    /// <summary>The splash of a forming special that has no special kind yet, standing on cell <paramref name="index"/>.</summary>
+    void SplashCheck(int index, BlockData block);
+
+    /// <summary>The splash of a dying block on cell <paramref name="index"/> over its side neighbours.</summary>
+    void SearchNearSplashTileAndBlock(BlockData block, int index);
+}
