@@ -20,7 +20,7 @@ public static class MatchBoard
 
     public static string BlockLayer(string rows)
     {
-        var lines = rows.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var lines = rows.Split('\n', StringSplitOptions.TrimEntries);
         var cells = new List<(int, int, string)>();
         for (var y = 0; y < 9; y++)
             for (var x = 0; x < 9; x++)
