@@ -169,4 +169,21 @@ public class MatchGridTests
 
         Assert.Equal(3, MatchBoard.Codes(board.Game).Count);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_over_a_jewel_tile_turns_its_normal_cells_into_jewel_tiles_on_a_jewel_stage_only(bool jewelMission)
+    {
+        var map = MatchBoard.Map("RRR", missions: jewelMission ? ["JewelTile 0 5"] : []) with
+        {
+            BTile = MapFixture.Grid("1", (1, 0, ((int)TileType.JewelTile).ToString(System.Globalization.CultureInfo.InvariantCulture))),
+        };
+        using var board = BoardHarness.Build(new StageFixture(map));
+        var hooks = MatchHooksFake.InstallIn(board.Game);
+
+        board.Game.ScanMatches();
+
+        Assert.Equal(jewelMission ? ["Sound Pang_JewelTile", "JewelTile 0,0", "Sound Pang_JewelTile", "JewelTile 2,0"] : [], hooks.Calls);
+    }
 }

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Kelpo.Game.Board;
+using Kelpo.Game.Core;
+using Kelpo.Game.UI;
+
+namespace Kelpo.Game.Tests.Board;
+
+/// <summary>
+/// Records every call the match check and a death make outside the board's own rules, in order, as short
+/// texts ("LinePang 3,4", "Sound Matching_Normal 1", "Score 10"), and keeps the score and the block-mission
+/// counters.
+/// </summary>
+public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress, IBoardFeedback, IBoardSound
+{
+    public List<string> Calls { get; } = new();
+
+    public int Score { get; private set; }
+
+    public int[] BlockCounts { get; } = new int[3];
+
+    public static MatchHooksFake InstallIn(GameManager gm)
+    {
+        var fake = new MatchHooksFake();
+        gm.SpecialBlasts = fake;
+        gm.TileDamage = fake;
+        gm.MissionProgress = fake;
+        gm.BoardFeedback = fake;
+        gm.BoardSound = fake;
+        return fake;
+    }
+
+    public IEnumerable<string> Starting(string prefix) => Calls.Where(c => c.StartsWith(prefix, StringComparison.Ordinal));
+
+    private static string At(BlockData block) => $"{block.miCellIdx % 9},{block.miCellIdx / 9}";
+
+    private static string At(CellData cell) => $"{cell.miX},{cell.miY}";
+
+    public void LinePang(BlockData block) => Calls.Add($"LinePang {At(block)}");
+
+    public void BombPang(BlockData block) => Calls.Add($"BombPang {At(block)}");
+
+    public void ColorBombPang(BlockData block, BlockType target) => Calls.Add($"ColorBombPang {At(block)} {block.mType}");
+
+    public void FrontDeath(CellData cell, bool isSBlock, SkillType skillCheck, BlockType colorCheck) => Calls.Add($"FrontDeath {At(cell)} {cell.mFType}");
+
+    public void BackDeath(CellData cell) => Calls.Add($"BackDeath {At(cell)}");
+
+    public void JewelTileProgress(CellData cell) => Calls.Add($"JewelTile {At(cell)}");
+
+    public void SplashCheck(int index, BlockData block) => Calls.Add($"SplashCheck {index % 9},{index / 9}");
+
+    public void SearchNearSplashTileAndBlock(BlockData block, int index) => Calls.Add($"Splash {index % 9},{index / 9}");
+
+    public void UpdateMission_Score(int iAdd)
+    {
+        Score += iAdd;
+        Calls.Add($"Score {iAdd}");
+    }
+
+    public void CheckMissionBlockEffect(MissionType missionType, BlockType blockType, TileType paintType, Vector3 position, int iX) =>
+        Calls.Add($"Mission {missionType} {blockType}");
+
+    public int GetMissionBlockCount(int index) => BlockCounts[index];
+
+    public void PlusMissionBlockCount(int index) => BlockCounts[index]++;
+
+    public void AddPangEffect(BlockType type, Vector3 position, float scale) => Calls.Add($"Effect {type}");
+
+    public void AddPangEffect(SBlockType kind, Vector3 position, float scale) => Calls.Add($"Effect {kind}");
+
+    public void AddMarbleCollect(Vector3 position) => Calls.Add("Effect marble_collect");
+
+    public void FlinchBlockScaleSBlock(BlockData block) => Calls.Add($"Flinch {At(block)}");
+
+    public void Play(SoundManager.eSoundType kind, float pitch) => Calls.Add($"Sound {kind}");
+}
