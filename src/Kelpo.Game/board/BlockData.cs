@@ -1,5 +1,9 @@
-using System.Globalization;
+using System.Numerics;
+using Kelpo.Engine.Animation;
 using Kelpo.Engine.Nodes;
+using Kelpo.Engine.Routines;
+using Kelpo.Engine.Tweens;
+using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
@@ -20,73 +24,94 @@ public sealed partial class BlockData : Behaviour
         Death = 7,
     }
 
+    /// <summary>The answer of one diagonal step of a slide.</summary>
+    public enum SideCheckState
+    {
+        /// <summary>The step is taken and the search goes on from the reached cell.</summary>
+        FindNext = 0,
+        /// <summary>No step.</summary>
+        FindEnd = 1,
+        /// <summary>The step is taken and the search stops there.</summary>
+        StopNext = 2,
+    }
+
+    /// <summary>The value of <see cref="miMoveIdx"/> when no move has been found.</summary>
+    public const int NoMove = -999;
+
     /// <summary>The block's kind; for colour blocks always the base colour.</summary>
     public BlockType mType;
     public SBlockType mSType;
+
     /// <summary>The field map the block was handed out on.</summary>
     public int miNo;
     /// <summary>The cell it stands on or moves to; -k is the k-th waiting slot above an entry cell.</summary>
     public int miCellIdx;
-    /// <summary>For a block created above the board: the entry cell it waits for.</summary>
+    /// <summary>The target found for the next move; <see cref="NoMove"/> for none.</summary>
+    public int miMoveIdx = NoMove;
+    /// <summary>For a block created above the board: the entry cell it waits for; kept afterwards.</summary>
     public int miNextIdxInNew;
+    /// <summary>Where the current move ends, in the board's local space.</summary>
+    public Vector3 mTarget;
+
     public BlockState mState;
-    /// <summary>Returned to the pool.</summary>
+    /// <summary>Returned to the pool; the per-frame step does nothing.</summary>
     public bool mbDeath;
+    /// <summary>A fall has just ended; the landing bounce plays when no further move follows.</summary>
+    public bool bounceCheck;
 
-    /// <summary>The object's name while it stands on cell (x, y).</summary>
-    public static string BoardName(int x, int y) => string.Create(CultureInfo.InvariantCulture, $"Block_{x}x{y}");
+    // Merging and death.
+    /// <summary>The match pass in which the block became a forming special; -1 for none.</summary>
+    public int miProtectCount = -1;
+    /// <summary>Seconds spent in Death.</summary>
+    public float mfDeathElapseTime;
+    public bool mbWaitChange;
+    public SBlockType mWaitSBlockType;
+    /// <summary>The blocks flying into this one.</summary>
+    public List<BlockData> mTombChildList = new();
+    /// <summary>Where a flight into a forming special ends.</summary>
+    public Vector3 mTomb;
+    /// <summary>Counted in <see cref="GameManager.mTombBlockCnt"/>.</summary>
+    public bool isTombBlock;
+    public bool mbCheckMissionDone;
+    public int iMarbleCheck;
 
-    /// <summary>Places a block taken from the pool; a random type takes the initial colour of its cell.</summary>
-    public void SetData(int iNo, int iCellIdx, BlockType type)
+    // Specials.
+    /// <summary>The running line-blast routine.</summary>
+    public RoutineHandle? Co_LineBomb;
+    /// <summary>Hit by a colour-bomb beam; other hits pass over it.</summary>
+    public bool bColorBombTarget;
+
+    // Hints.
+    /// <summary>The running hint nudge.</summary>
+    public Tween mHintTween;
+    public bool isHintTweening;
+    public Vector3 mHintOriginPos;
+
+    /// <summary>The mission slot the block counts for; -1 for none.</summary>
+    public int miMissionIndex = -1;
+
+    // Look, found when the object is created.
+    public Sprite mImgBase = null!;
+    public Sprite mImgFrameSprite = null!;
+    public SpriteAnimation mImgFrameSpriteAni = null!;
+    public Node mBombSpark = null!;
+
+    // Shake.
+    public bool mbShake;
+    /// <summary>The position a shake is centred on.</summary>
+    public Vector3 mOriginalPos;
+
+    protected override void OnCreated()
     {
-        miNo = iNo;
-        miCellIdx = iCellIdx;
-        if (type == BlockType.Random) type = GameManager.Instance.GetRandomType_First(iNo, iCellIdx);
-        SetSkillType(type);
-        InitData();
+        mImgBase = Part<Sprite>(BlockTemplate.BaseImg);
+        mImgFrameSprite = Part<Sprite>(BlockTemplate.SpriteImg);
+        mImgFrameSpriteAni = Part<SpriteAnimation>(BlockTemplate.SpriteImg);
+        mBombSpark = Part(BlockTemplate.BombSpark);
     }
 
-    /// <summary>Splits a layer value into the base colour and the special kind its suffix names.</summary>
-    public void SetSkillType(BlockType type)
-    {
-        if (type > BlockType.PurpleBlock_E)
-        {
-            mType = type;
-            mSType = SBlockType.None;
-        }
-        else
-        {
-            mType = GameManager.GetNormalBlockType(type);
-            mSType = type == BlockType.Random ? SBlockType.None : SuffixKind[((int)type - 1) % SuffixKind.Length];
-        }
-        if (mType is BlockType.Bomb01 or BlockType.ColorBomb)
-        {
-            mType = BlockType.Bomb01;
-            mSType = SBlockType.ColorBomb;
-        }
-    }
+    private Node Part(string path) => Node.Find(path) ?? throw Missing($"\"{path}\"");
 
-    // Plain colour, _V, _H, _B, _C, _E.
-    private static readonly SBlockType[] SuffixKind =
-        [SBlockType.None, SBlockType.VLine, SBlockType.HLine, SBlockType.Bomb, SBlockType.Count, SBlockType.None];
+    private T Part<T>(string path) where T : class => Part(path).GetComponent<T>() ?? throw Missing($"a {typeof(T).Name} at \"{path}\"");
 
-    /// <summary>Starts a new life: a placed Empty block is dead at once, every other block rests.</summary>
-    public void InitData()
-    {
-        mbDeath = false;
-        mState = mType == BlockType.Empty ? BlockState.Death : BlockState.Wait;
-    }
-
-    /// <summary>Returns the block to the pool; with <paramref name="bRemove"/> it also leaves the block list.</summary>
-    public void Delete(bool bRemove)
-    {
-        var gm = GameManager.Instance;
-        World.Tweens.KillOwner(Node, complete: false);
-        mState = BlockState.None;
-        mbDeath = true;
-        Node.SetParent(gm.mPoolBlockList);
-        Node.LocalPosition = default;
-        Node.SetActive(false);
-        if (bRemove) gm.RemoveBlockData(this);
-    }
+    private static InvalidOperationException Missing(string what) => new($"The block template has no {what}.");
 }

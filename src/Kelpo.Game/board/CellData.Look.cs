@@ -51,6 +51,11 @@ public sealed partial class CellData
     {
     }
 
+    /// <summary>Gives the goal markers <paramref name="spritename_"/> for a moment.</summary>
+    public void SetGoalSpotSpriteOn(string spritename_)
+    {
+    }
+
     /// <summary>Shows a combo light's state for its hit count.</summary>
     public void SettingComboLightByHitCount(bool bAddEffect)
     {

@@ -10,6 +10,8 @@ namespace Kelpo.Game.Board;
 public sealed partial class CellData : Behaviour
 {
     public const string DefaultBackSprite = "TileDefault";
+    /// <summary>The goal markers' sprite while an artifact leaves by them.</summary>
+    public const string GoalSpotOnSprite = "Goalspot_on";
     private static readonly Vector3 OpenCaveDoor = new(0f, 85f, 0f);
 
     public int miIdx;

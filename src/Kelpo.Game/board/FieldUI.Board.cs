@@ -64,8 +64,8 @@ public partial class FieldUI : Behaviour
             if (gm.GetCellData(index) is { mBType: not TileType.None } cell) cell.SettingOutLine();
     }
 
-    /// <summary>Hands the board's drag and press to the screen's input.</summary>
-    partial void BindDragAndPress(Node? board);
+    /// <summary>Hands the drag and press of a board object (the board, a new block) to the screen's input.</summary>
+    partial void BindDragAndPress(Node? target);
 
     private CellData CreateCell(int x, int y, Vector3 position)
     {

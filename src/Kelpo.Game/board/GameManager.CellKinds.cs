@@ -17,8 +17,13 @@ public sealed partial class GameManager
     public static bool IsPossibleBlockInCell(CellData cell) => CellKinds.IsBlockCapable(cell.mBType, cell.mFType);
 
     /// <summary>A block may land here: a cell with a back tile, no front tile and no dying tile, where <paramref name="block"/> (the block found on it) is nothing.</summary>
-    public static bool isActiveCell(CellData cell, BlockData? block) =>
-        cell.mBType != TileType.None && cell.mFType == TileType.None && !cell.bDeathWait && block == null;
+    public static bool isActiveCell(CellData cell, BlockData? block) => IsOpenToLand(cell) && block == null;
+
+    /// <summary>A block may land here: <see cref="isActiveCell(CellData, BlockData?)"/> with the block found on the cell of the map in play.</summary>
+    public bool isActiveCell(CellData cell) => IsOpenToLand(cell) && GetBlockData(cell.miIdx) == null;
+
+    private static bool IsOpenToLand(CellData cell) =>
+        cell.mBType != TileType.None && cell.mFType == TileType.None && !cell.bDeathWait;
 
     /// <summary>Ice or Multi01 in front.</summary>
     public static bool IsBlindCell(CellData cell) => cell.mFType is >= TileType.BlindLv1 and <= TileType.Multi01;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
@@ -26,11 +27,9 @@ public sealed partial class GameManager
     /// <summary>The first listed block of the map in play on a cell, in any state but None.</summary>
     public BlockData? GetBlockData(int index)
     {
-        for (var i = 0; i < mBlockDataList.Count; i++)
-        {
-            var block = mBlockDataList[i];
-            if (IsOnMapInPlay(block) && IsPlacedOn(block, index)) return block;
-        }
+        // Every block looks up its neighbours every frame: the cell index, which rules most out, comes first.
+        foreach (var block in CollectionsMarshal.AsSpan(mBlockDataList))
+            if (block.miCellIdx == index && IsOnMapInPlay(block) && block.mState != BlockData.BlockState.None) return block;
         return null;
     }
 

@@ -70,7 +70,7 @@ public sealed partial class GameManager
         }
     }
 
-    // A hidden object at the origin of its pool parent, with its pool component.
+    // A hidden object at the origin of its pool parent, with its pool component, which has found its parts.
     private T CreatePooled<T>(string template, Node? parent) where T : Behaviour, new()
     {
         if (parent == null) throw new InvalidOperationException("The pool parents have not been found.");
@@ -78,8 +78,9 @@ public sealed partial class GameManager
             ?? throw new InvalidOperationException($"No template is registered at \"{template}\".");
         node.LocalPosition = default;
         node.LocalScale = System.Numerics.Vector3.One;
+        var pooled = node.AddComponent<T>();
         node.SetActive(false);
-        return node.AddComponent<T>();
+        return pooled;
     }
 
     private static T Required<T>(Node frame) where T : class =>

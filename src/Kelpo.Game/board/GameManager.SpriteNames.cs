@@ -42,7 +42,7 @@ public sealed partial class GameManager
             BlockType.DisBLv02 => "DisBlock_Lv2",
             BlockType.DisBLv03 => "DisBlock_Lv3",
             BlockType.DisBLv04 => "DisBlock_Lv4",
-            >= BlockType.DisColor_Red and <= BlockType.DisColor_Purple => "DisBlock_" + ColourWords[type - BlockType.DisColor_Red],
+            >= BlockType.DisColor_Red and <= BlockType.DisColor_Purple => ColourPotNames[type - BlockType.DisColor_Red],
             BlockType.Marble_On => "Marble_On",
             BlockType.Marble_Off => "Marble_Off",
             BlockType.Letter_Lock => "Letter_Lock",
@@ -51,15 +51,15 @@ public sealed partial class GameManager
         };
         if (fixedName != null) return fixedName;
 
-        var stem = ColourWord(type);
+        var colour = ColourIndex(type);
         return kind switch
         {
-            SBlockType.VLine => stem + "Vertical",
-            SBlockType.HLine => stem + "Horizontal",
-            SBlockType.Bomb => stem + "Frame",
+            SBlockType.VLine => colour < 0 ? "Vertical" : VerticalNames[colour],
+            SBlockType.HLine => colour < 0 ? "Horizontal" : HorizontalNames[colour],
+            SBlockType.Bomb => colour < 0 ? "Frame" : FrameNames[colour],
             SBlockType.ColorBomb => "ColorBomb",
             SBlockType.Fish => "Bag_Coin2",
-            _ => stem,
+            _ => colour < 0 ? "" : ColourWords[colour],
         };
     }
 
@@ -73,8 +73,15 @@ public sealed partial class GameManager
     // The six colours in board order, as sprite names spell them.
     private static readonly string[] ColourWords = ["Red", "Orange", "Yellow", "Green", "Blue", "Purple"];
 
-    private static string ColourWord(BlockType type) =>
-        type == GetNormalBlockType(type) && type != BlockType.Random
-            ? ColourWords[((int)type - 1) / ColourVariants]
-            : "";
+    // The names of line, bomb and pot blocks by colour, made once: blocks look them up whenever they move.
+    private static readonly string[] VerticalNames = ColourWords.Select(w => w + "Vertical").ToArray();
+    private static readonly string[] HorizontalNames = ColourWords.Select(w => w + "Horizontal").ToArray();
+    private static readonly string[] FrameNames = ColourWords.Select(w => w + "Frame").ToArray();
+    private static readonly string[] ColourPotNames = ColourWords.Select(w => "DisBlock_" + w).ToArray();
+
+    private static string ColourWord(BlockType type) => ColourIndex(type) is var colour and >= 0 ? ColourWords[colour] : "";
+
+    // A base colour's place in board order; -1 for a variant or any other type.
+    private static int ColourIndex(BlockType type) =>
+        type == GetNormalBlockType(type) && type != BlockType.Random ? ((int)type - 1) / ColourVariants : -1;
 }

@@ -1,0 +1,16 @@
+using Kelpo.Game.Board;
+
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>Gives every block of the map in play that rests or looks for moves the state <paramref name="state"/>; the interval is not used.</summary>
+    public void SetAllBlockState(BlockData.BlockState state, float _interval)
+    {
+        for (var i = 0; i < mBlockDataList.Count; i++)
+        {
+            var block = mBlockDataList[i];
+            if (IsOnMapInPlay(block) && block.mState is BlockData.BlockState.Wait or BlockData.BlockState.CheckMove) block.mState = state;
+        }
+    }
+}
