@@ -40,7 +40,11 @@ public sealed class BoardHarness : IDisposable
         BoardObjects.CreatePoolList(Game);
         Field = BoardObjects.CreateFieldUI(Game);
         Game.mTypeList = BoardObjects.Colours.ToList();
+        Game.BoardSound = Sounds;
     }
+
+    /// <summary>The board's sounds so far.</summary>
+    public RecordingBoardSound Sounds { get; } = new();
 
     public GameManager Game { get; }
 
@@ -53,6 +57,10 @@ public sealed class BoardHarness : IDisposable
     /// <summary>The fixture's stage, loaded, with the pool list and the game screen made; pools empty, nothing built.</summary>
     public static BoardHarness Load(StageFixture stage, int seed = 1, IRandom? random = null) =>
         new(new GameHarness(stage.ToTables(), random: random ?? new SeededRandom(seed)), StageFixture.Number);
+
+    /// <summary>The fixtures as stages 1, 2, ..., loaded; stage 1 is the one <see cref="BuildStage"/> builds until <see cref="Play"/> picks another.</summary>
+    public static BoardHarness Load(IReadOnlyList<StageFixture> stages, int seed = 1) =>
+        new(new GameHarness(StageFixture.ToTables(stages), random: new SeededRandom(seed)), StageFixture.Number);
 
     /// <summary>The fixture's stage, built.</summary>
     public static BoardHarness Build(StageFixture stage, int seed = 1, IRandom? random = null)
@@ -98,6 +106,35 @@ public sealed class BoardHarness : IDisposable
     {
         Game.DeathAllBlockData();
         BuildStage();
+    }
+
+    /// <summary>Builds stage <paramref name="stageNo"/> in place of the one built, as starting another stage does.</summary>
+    public void Play(int stageNo)
+    {
+        Game.miStageNo = stageNo;
+        Rebuild();
+    }
+
+    /// <summary>Every block of the map in play starts looking for moves, as the turn loop wakes them.</summary>
+    public void Wake() => Game.SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
+
+    /// <summary>The block on a cell of the map in play dies without effect or splash, as a plain match death does.</summary>
+    public BlockData Kill(int x, int y)
+    {
+        var block = Block(x, y) ?? throw new ArgumentException($"No block stands on ({x}, {y}).");
+        block.Death(false, false, false);
+        return block;
+    }
+
+    /// <summary>Steps frames until the board has settled (<see cref="BoardWaves.IsSettled"/>); the frames it took.</summary>
+    public int Settle(int maxFrames = 600)
+    {
+        for (var frame = 1; frame <= maxFrames; frame++)
+        {
+            Step();
+            if (BoardWaves.IsSettled(Game)) return frame;
+        }
+        throw new InvalidOperationException($"The board did not settle within {maxFrames} frames:\n{BlockGrid(Game.miCurFieldMapsIndex)}");
     }
 
     public CellData Cell(int x, int y) => Cell(Game.miCurFieldMapsIndex, x, y);

@@ -27,12 +27,7 @@ public static class BoardObjects
     {
         var world = gm.World;
         CellTemplate.Register(world);
-        world.Templates.Register(BlockTemplate, w =>
-        {
-            var block = w.CreateNode("Block");
-            block.Tag = "Block";
-            return block;
-        });
+        world.Templates.Register(BlockTemplate, Kelpo.Game.Board.BlockTemplate.Build);
         foreach (var path in new[] { PangBlockTemplate, PangBlock2Template, PangBombTemplate, PangBomb2Template })
             world.Templates.Register(path, w => w.CreateNode("PangBlock"));
 
@@ -48,7 +43,7 @@ public static class BoardObjects
         list.oPangFrameArray = Enumerable.Range(0, FrameObjectCount).Select(k =>
         {
             var frame = world.CreateNode("Frame" + k, frames);
-            frame.AddComponent<Sprite>();
+            frame.AddComponent<Sprite>().SpriteName = FrameSprite(k);
             frame.AddComponent<SpriteAnimation>();
             return frame;
         }).ToArray();
@@ -81,6 +76,9 @@ public static class BoardObjects
         gm.mFieldUI = field;
         return field;
     }
+
+    /// <summary>The sprite of frame object <paramref name="k"/>, which tells which one a block's frame sprite took.</summary>
+    public static string FrameSprite(int k) => "Frame" + k.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The board colours in board order, as the game screen fills them.</summary>
     public static readonly BlockType[] Colours =
