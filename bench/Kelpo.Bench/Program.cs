@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Running;
 
-// "ui" runs the windowed UI frame measurement; anything else goes to BenchmarkDotNet.
+// "ui" runs the windowed UI frame measurement, "block" the busy board's frames; anything else goes to BenchmarkDotNet.
 if (args is ["ui", .. var rest]) return Kelpo.Bench.Ui.UiFrameBenchmark.Run(rest);
+if (args is ["block", .. var blockArgs]) return Kelpo.Bench.Board.BlockLifeBenchmark.Run(blockArgs);
 BenchmarkSwitcher.FromAssembly(typeof(Kelpo.Bench.EngineFrameBenchmark).Assembly).Run(args);
 return 0;
