@@ -16,6 +16,7 @@ public sealed partial class GameManager
     public void CheckMatch()
     {
         ScanMatches();
+        ResolveMatchedCells();
     }
 
     /// <summary>One pass of the scan: the runs and the codes of every matched cell with the special it forms.</summary>

@@ -1,0 +1,34 @@
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.Board;
+
+public sealed partial class BlockData
+{
+    /// <summary>
+    /// Counts the block once for the block missions of the first map's row: a slot's value is a type or a
+    /// wildcard for any vertical line, horizontal line, bomb or colour bomb; a slot counts up to its target.
+    /// </summary>
+    public void CheckMission()
+    {
+        var gm = GameManager.Instance;
+        if (mbCheckMissionDone || gm.mbStageComplete) return;
+        mbCheckMissionDone = true;
+        var map = gm.mCurMapData!;
+        for (var slot = 0; slot < map.m_ListMissionType.Count; slot++)
+        {
+            if (map.m_ListMissionType[slot] is not (MissionType.Block or MissionType.DisColor)) continue;
+            if (!CountsFor((BlockType)map.miM_Value[slot])) continue;
+            var missions = gm.MissionProgress;
+            if (missions != null && missions.GetMissionBlockCount(slot) < map.miM_Count[slot]) missions.PlusMissionBlockCount(slot);
+        }
+    }
+
+    private bool CountsFor(BlockType value) => value switch
+    {
+        BlockType.AllVLine => mSType == SBlockType.VLine,
+        BlockType.AllHLine => mSType == SBlockType.HLine,
+        BlockType.AllBomb => mSType == SBlockType.Bomb,
+        BlockType.ColorBomb => mSType == SBlockType.ColorBomb,
+        _ => value == mType,
+    };
+}
