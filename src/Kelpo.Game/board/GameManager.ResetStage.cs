@@ -21,6 +21,7 @@ public sealed partial class GameManager
         miCurFieldMapsIndex = 0;
         mCurMapData = mCurStageData == null ? null : GetFieldMapData(0);
         mgamestate = GameState.MapLookAround;
+        ResetTurn();
 
         logFlurryMoveCount = 0;
         miStageScore = 0;
@@ -58,5 +59,19 @@ public sealed partial class GameManager
         mListTwinkleBlock.Clear();
         iForceTutorialProgressIndex = 0;
         iForceTutorialEndIndex = -1;
+    }
+
+    // No swap, combination, booster, shuffle or conveyor step is left over from the last stage's turn.
+    private void ResetTurn()
+    {
+        miDragMove = 0;
+        mSPang = SPangType.None;
+        miMovedIdx1 = -1;
+        miMovedIdx2 = -1;
+        mbInfectionCheck = false;
+        mbSkillActivated = false;
+        bShuffleCheck = false;
+        bProgressConveyer = false;
+        bEndConveyerCheck = false;
     }
 }

@@ -1,0 +1,95 @@
+using Kelpo.Game.Board;
+using Kelpo.Game.UI;
+
+namespace Kelpo.Game.Core;
+
+// The swap of a dragged block with its neighbour, and the combination a pair of special blocks fires.
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// Swaps a block of the map in play with its neighbour in <paramref name="dir"/>: both cells must be
+    /// swappable; then the sound Move_Block, and when the neighbour holds a block the combination of the pair
+    /// is chosen and both move, each to the other's cell. True when the swap started.
+    /// </summary>
+    public bool BlockData_Swap(BlockData block, Direction dir)
+    {
+        if (block.miCellIdx < 0 || !IsOnMapInPlay(block)) return false;
+        var origin = block.miCellIdx;
+        miGoBackIdx = origin;
+        mGoBackDir = dir;
+        if (!IsPossibleSwap(origin, dir, out var next)) return false;
+
+        BoardSound.Play(SoundManager.eSoundType.Move_Block, 1f);
+        if (GetBlockData(next) is not { } partner) return false;
+
+        mSPang = GetSPangType(block.mType, block.mSType, partner.mType, partner.mSType);
+        block.miMoveIdx = next;
+        partner.miMoveIdx = origin;
+        miMovedIdx1 = next;
+        miMovedIdx2 = origin;
+        block.mState = BlockData.BlockState.CheckMove;
+        partner.mState = BlockData.BlockState.CheckMove;
+        block.Move(true);
+        partner.Move(true);
+        return true;
+    }
+
+    /// <summary>Whether cell <paramref name="idx"/> and its neighbour in <paramref name="dir"/> (its index in <paramref name="nextidx"/>, 0 off the map) can be swapped.</summary>
+    public bool IsPossibleSwap(int idx, Direction dir, out int nextidx)
+    {
+        var (dx, dy) = dir switch
+        {
+            Direction.Left => (-1, 0),
+            Direction.Right => (1, 0),
+            Direction.Up => (0, -1),
+            Direction.Down => (0, 1),
+            _ => (0, 0),
+        };
+        var (x, y) = (idx % Constant.CELL_X + dx, idx / Constant.CELL_X + dy);
+        if ((dx, dy) == (0, 0) || !IsValidCellIndex(x, y))
+        {
+            nextidx = 0;
+            return false;
+        }
+        nextidx = GetIdx(x, y);
+        return GetCellData(idx) is { } from && IsPossibleSwapCell(from) && GetCellData(nextidx) is { } to && IsPossibleSwapCell(to);
+    }
+
+    /// <summary>A cell with a back tile and no front tile that stops a swap (paintings, jewel dust, conveyors and warps do not).</summary>
+    public static bool IsPossibleSwapCell(CellData cell) => cell.mBType != TileType.None && !IsExistFrontTile(cell.mFType);
+
+    /// <summary>
+    /// The combination a swap fires, by the special kinds of the dragged block and its partner: two lines a
+    /// cross, a line and a bomb, two bombs, a colour bomb with a line, a bomb or another colour bomb; a colour
+    /// bomb with a plain block only when that is a colour block. None for any pair with another kind.
+    /// </summary>
+    public static SPangType GetSPangType(BlockType draggedType, SBlockType draggedKind, BlockType partnerType, SBlockType partnerKind)
+    {
+        var row = PairKindIndex(draggedKind);
+        var column = PairKindIndex(partnerKind);
+        if (row < 0 || column < 0) return SPangType.None;
+        var pang = SPangTable[row, column];
+        if (pang == SPangType.ColorBomb && (draggedType > BlockType.Bomb01 || partnerType > BlockType.Bomb01)) return SPangType.None;
+        return pang;
+    }
+
+    // Rows the dragged block's kind, columns the partner's: None, VLine, HLine, Bomb, ColorBomb.
+    private static readonly SPangType[,] SPangTable =
+    {
+        { SPangType.None, SPangType.None, SPangType.None, SPangType.None, SPangType.ColorBomb },
+        { SPangType.None, SPangType.LineX2, SPangType.LineX2, SPangType.LineBomb, SPangType.LineColorBomb },
+        { SPangType.None, SPangType.LineX2, SPangType.LineX2, SPangType.LineBomb, SPangType.LineColorBomb },
+        { SPangType.None, SPangType.LineBomb, SPangType.LineBomb, SPangType.BombX2, SPangType.BombColorBomb },
+        { SPangType.ColorBomb, SPangType.LineColorBomb, SPangType.LineColorBomb, SPangType.BombColorBomb, SPangType.ColorBombX2 },
+    };
+
+    private static int PairKindIndex(SBlockType kind) => kind switch
+    {
+        SBlockType.None => 0,
+        SBlockType.VLine => 1,
+        SBlockType.HLine => 2,
+        SBlockType.Bomb => 3,
+        SBlockType.ColorBomb => 4,
+        _ => -1,
+    };
+}

@@ -1,0 +1,164 @@
+using Kelpo.Game.Board;
+using Kelpo.Game.UI;
+
+namespace Kelpo.Game.Core;
+
+// The stage's per-frame state machine: the swap and its swap back, the falls and cascades of a turn, and the
+// end of the turn that spends its move.
+public sealed partial class GameManager
+{
+    /// <summary>What the turn loop calls in the rest of the game.</summary>
+    public ITurnHooks TurnHooks { get; set; } = new GameTurnHooks();
+
+    /// <summary>
+    /// Every frame: the board feedback and HUD, the rewarded-ad hand-off, then the work of the game state.
+    /// States that other parts of the game move on do nothing here.
+    /// </summary>
+    protected override void Update()
+    {
+        var hooks = TurnHooks;
+        hooks.CheckShake();
+        hooks.UpdateScore();
+        hooks.CheckMissionBlockQueue();
+        hooks.RewardedAdHandOff();
+        switch (mgamestate)
+        {
+            case GameState.InputWait:
+                hooks.CheckMissionState();
+                hooks.FewMovePopupCheck();
+                hooks.ProgressTwinkleBlock();
+                break;
+            case GameState.DragWait:
+                StepDragWait(hooks);
+                break;
+            case GameState.DragBackWait:
+                StepDragBackWait(hooks);
+                break;
+            case GameState.BlockWait:
+                StepBlockWait(hooks);
+                break;
+            case GameState.Matching:
+                StepMatching(hooks);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The end of a turn: a booster or shuffle turn spends no move and resets the combo lights; any other
+    /// spends one (never below 0), refreshes the HUD and runs the turn gimmicks.
+    /// </summary>
+    public void UpdateMission_Progress()
+    {
+        var shuffleTurn = bShuffleCheck;
+        bShuffleCheck = false;
+        if (mbSkillActivated || shuffleTurn)
+        {
+            mbSkillActivated = false;
+            TurnHooks.ResetComboLight();
+            return;
+        }
+        miMoveCount = Math.Max(0, miMoveCount - 1);
+        logMoveCount++;
+        TurnHooks.UpdateText();
+        TurnHooks.GimmickCheck();
+    }
+
+    /// <summary>Start of play: no artifact waits to be made, the idle twinkle and the few-moves warning are armed, no mission icon flies.</summary>
+    public void StartStageProgress()
+    {
+        bCreateArtifactA = false;
+        bCreateArtifactB = false;
+        bActivateTwinkle = true;
+        mIsPewMoveCountCheck = false;
+        EmptyMissionBlockQueue();
+    }
+
+    /// <summary>Empties the queue of flying mission icons.</summary>
+    partial void EmptyMissionBlockQueue();
+
+    // The swap has ended: a special pair fires its combination; otherwise the match check, and a swap that
+    // matched nothing goes back. A swap back that cannot start ends the turn at once.
+    private void StepDragWait(ITurnHooks hooks)
+    {
+        mbInfectionCheck = false;
+        if (miDragMove != 0) return;
+        if (mSPang != SPangType.None)
+        {
+            hooks.SetSBlockPangData();
+            mgamestate = GameState.BlockWait;
+        }
+        else
+        {
+            hooks.CheckMatch();
+            if (!CheckBlockStateWait(false)) mgamestate = GameState.BlockWait;
+            else SwapBack();
+        }
+        miMovedIdx1 = -1;
+        miMovedIdx2 = -1;
+    }
+
+    private void SwapBack()
+    {
+        mbInfectionCheck = true;
+        if (GetBlockData(miGoBackIdx) is { } block && BlockData_Swap(block, mGoBackDir))
+        {
+            miDragMove = 2;
+            mgamestate = GameState.DragBackWait;
+            BoardSound.Play(SoundManager.eSoundType.Replace_Block, 1f);
+            return;
+        }
+        EndSwapBack(TurnHooks);
+    }
+
+    private void StepDragBackWait(ITurnHooks hooks)
+    {
+        if (miDragMove != 0 || !CheckBlockStateWait(false)) return;
+        miMovedIdx1 = -1;
+        miMovedIdx2 = -1;
+        EndSwapBack(hooks);
+    }
+
+    // No move is spent: input again with every block at rest and no hint.
+    private void EndSwapBack(ITurnHooks hooks)
+    {
+        mgamestate = GameState.InputWait;
+        SetAllBlockState(BlockData.BlockState.Wait, 0f);
+        hooks.HintClear(false);
+    }
+
+    private void StepBlockWait(ITurnHooks hooks)
+    {
+        hooks.HintClear(false);
+        if (CheckBlockSideWait())
+        {
+            SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
+            return;
+        }
+        SettingEmptyCell();
+        mgamestate = GameState.Matching;
+    }
+
+    // Cascades go back to BlockWait; a settled board ends the turn, on a conveyor stage after one conveyor step.
+    private void StepMatching(ITurnHooks hooks)
+    {
+        if (bProgressConveyer) return;
+        hooks.CheckMatch();
+        if (CheckBlockSideWait())
+        {
+            mgamestate = GameState.BlockWait;
+            return;
+        }
+        SetAllBlockState(BlockData.BlockState.Wait, 0f);
+        if (mbStageComplete || mFieldUI is not { IsConveyerStage: true } || bEndConveyerCheck)
+        {
+            UpdateMission_Progress();
+            mbCheckMission = false;
+            mgamestate = GameState.InputWait;
+            bEndConveyerCheck = false;
+            return;
+        }
+        bProgressConveyer = true;
+        bEndConveyerCheck = true;
+        hooks.ConveyerCheck();
+    }
+}
