@@ -126,6 +126,32 @@ public sealed class BoardHarness : IDisposable
         return block;
     }
 
+    /// <summary>
+    /// A drag from cell (x, y) toward <paramref name="dir"/>, as the game screen's drag hands it on: a swap that
+    /// starts puts the turn loop into DragWait with both swap moves running and every block awake.
+    /// </summary>
+    public bool Drag(int x, int y, Direction dir)
+    {
+        var block = Block(x, y) ?? throw new ArgumentException($"No block stands on ({x}, {y}).");
+        if (!Game.BlockData_Swap(block, dir)) return false;
+        Game.input_wait_time = 0f;
+        Game.mgamestate = GameManager.GameState.DragWait;
+        Game.miDragMove = 2;
+        Game.SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
+        return true;
+    }
+
+    /// <summary>Steps frames until <paramref name="done"/> holds; the frames it took.</summary>
+    public int StepUntil(Func<bool> done, int maxFrames = 600)
+    {
+        for (var frame = 1; frame <= maxFrames; frame++)
+        {
+            Step();
+            if (done()) return frame;
+        }
+        throw new InvalidOperationException($"Not done within {maxFrames} frames; the game state is {Game.mgamestate}.");
+    }
+
     /// <summary>Steps frames until the board has settled (<see cref="BoardWaves.IsSettled"/>); the frames it took.</summary>
     public int Settle(int maxFrames = 600)
     {
