@@ -46,7 +46,7 @@ public sealed partial class GameManager
         return false;
     }
 
-    public static bool HasMember(MatchList run, int x, int y)
+    private static bool HasMember(MatchList run, int x, int y)
     {
         for (var k = 0; k < run.iCount; k++)
             if (run.iX[k] == x && run.iY[k] == y) return true;
