@@ -42,8 +42,23 @@ public sealed partial class GameManager
         return moves;
     }
 
+    // The cells of each map by index as well: every block looks cells up many times a frame.
+    private readonly List<CellData?[]> mCellsByIndex = new();
+
     /// <summary>Registers a cell of a map; the first cell given for an index stays.</summary>
-    public void AddCellData(int map, CellData cell, int index) => mCellDataDicList[map].TryAdd(index, cell);
+    public void AddCellData(int map, CellData cell, int index)
+    {
+        if (!mCellDataDicList[map].TryAdd(index, cell)) return;
+        while (mCellsByIndex.Count <= map) mCellsByIndex.Add(new CellData?[CellCount]);
+        mCellsByIndex[map][index] = cell;
+    }
+
+    // Forgets every map's cells.
+    private void ClearCells()
+    {
+        mCellDataDicList.Clear();
+        mCellsByIndex.Clear();
+    }
 
     /// <summary>Shows a block, places it on a cell of a map and lists it.</summary>
     public void AddBlockData(int map, int index, BlockData block, BlockType type)

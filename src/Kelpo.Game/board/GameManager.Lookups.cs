@@ -16,7 +16,7 @@ public sealed partial class GameManager
     public CellData? GetCellData(int index) => GetCellData(miCurFieldMapsIndex, index);
 
     public CellData? GetCellData(int map, int index) =>
-        map >= 0 && map < mCellDataDicList.Count ? mCellDataDicList[map].GetValueOrDefault(index) : null;
+        (uint)map < (uint)mCellsByIndex.Count && (uint)index < CellCount ? mCellsByIndex[map][index] : null;
 
     /// <summary>
     /// Whether a listed block belongs to the field map in play. The list holds the blocks of every map of the

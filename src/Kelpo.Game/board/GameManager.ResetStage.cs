@@ -14,7 +14,7 @@ public sealed partial class GameManager
         foreach (var map in mCellDataDicList)
             foreach (var cell in map.Values)
                 cell.Node.Destroy();
-        mCellDataDicList.Clear();
+        ClearCells();
         mBlockDataList.Clear();
 
         mCurStageData = mStageTable?.Get(miStageNo);
