@@ -21,6 +21,7 @@ public class ResetStageTests
         gm.ResetStage();
 
         Assert.Empty(gm.mCellDataDicList);
+        Assert.Null(gm.GetCellData(0, 40));
         Assert.Empty(gm.mBlockDataList);
         Assert.Equal(
             (GameManager.GameState.MapLookAround, 0, "map0", 18, 18),
