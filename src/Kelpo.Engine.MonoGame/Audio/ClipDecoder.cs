@@ -17,22 +17,30 @@ internal static class ClipDecoder
         if (WavReader.TryRead(data, out var wav))
             return Playable(name, wav.Channels, wav.SampleRate, log) ? new MonoGameAudioClip(name, WavReader.ToPcm16(data, wav), wav.SampleRate, wav.Channels) : null;
         if (OggVorbisInfo.TryRead(data, out var ogg))
-            return Playable(name, ogg.Channels, ogg.SampleRate, log) ? DecodeVorbis(name, data, log) : null;
+            return Playable(name, ogg.Channels, ogg.SampleRate, log) ? DecodeVorbis(name, data, ogg.FrameCount, log) : null;
         return null;
     }
 
-    private static MonoGameAudioClip? DecodeVorbis(string name, byte[] data, ILog log)
+    /// <summary>
+    /// Decodes to 16-bit PCM, cut at the frame count of the stream's last page: the decoder can run a few
+    /// hundred frames past the end, which would tick at every loop and stretch the clip's length.
+    /// </summary>
+    private static MonoGameAudioClip? DecodeVorbis(string name, byte[] data, long frameCount, ILog log)
     {
         try
         {
             using var reader = new VorbisReader(new MemoryStream(data, writable: false), closeOnDispose: true);
             var channels = reader.Channels;
-            var pcm = new MemoryStream(checked((int)Math.Max(0, reader.TotalSamples) * channels * 2));
+            var wanted = checked(frameCount * channels);
+            var pcm = new MemoryStream(checked((int)wanted * 2));
             var samples = new float[4096 * channels];
             var chunk = new byte[samples.Length * 2];
+            long total = 0;
             int read;
-            while ((read = reader.ReadSamples(samples, 0, samples.Length)) > 0)
+            while (total < wanted && (read = reader.ReadSamples(samples, 0, samples.Length)) > 0)
             {
+                read = (int)Math.Min(read, wanted - total);
+                total += read;
                 for (var i = 0; i < read; i++)
                     BinaryPrimitives.WriteInt16LittleEndian(chunk.AsSpan(i * 2), ToInt16(samples[i]));
                 pcm.Write(chunk, 0, read * 2);
