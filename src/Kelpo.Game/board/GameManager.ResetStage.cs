@@ -11,6 +11,7 @@ public sealed partial class GameManager
     /// </summary>
     public void ResetStage()
     {
+        StopBoardWork();
         foreach (var map in mCellDataDicList)
             foreach (var cell in map.Values)
                 cell.Node.Destroy();

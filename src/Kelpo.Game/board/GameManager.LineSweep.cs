@@ -1,0 +1,106 @@
+using System.Collections;
+using Kelpo.Engine.Routines;
+using Kelpo.Game.Board;
+
+namespace Kelpo.Game.Core;
+
+// The line sweep: a column or row is hit cell by cell from a start cell outward. Line blocks, combinations
+// and the finale share it; it runs on the central object, so a firing block that is recycled meanwhile does
+// not cut it short.
+public sealed partial class GameManager
+{
+    /// <summary>Seconds between two steps of a line sweep.</summary>
+    public const float LineSweepStep = 0.065f;
+
+    /// <summary>Steps of a line sweep: the start cell, then distances 1 to 8 on both sides.</summary>
+    public const int LineSweepSteps = 9;
+
+    // Float sums of the step times may fall a hair short of the frame that is due.
+    private const double TimeSlack = 1e-6;
+
+    // The board's own timed work still to come (sweeps, delayed releases); a stage reset stops it.
+    private readonly List<RoutineHandle> mBoardWork = new();
+
+    /// <summary>
+    /// Starts a line sweep of kind <paramref name="stype"/> (VLine: the column, HLine: the row) from cell
+    /// <paramref name="index"/> after <paramref name="_delay"/> seconds. Another kind hits nothing but takes
+    /// as long. The first argument is not used.
+    /// </summary>
+    public RoutineHandle LineBombProgress(BlockType type, SBlockType stype, int index, float _delay) =>
+        StartBoardWork(Co_LineBomb(stype, index, _delay));
+
+    // Step i is due at delay + 0.065 i from the start, whatever the frame length, so the steps do not drift.
+    private IEnumerator Co_LineBomb(SBlockType stype, int index, float delay)
+    {
+        var startTime = Time.GameTime;
+        if (delay > 0f) yield return new WaitUntil(() => Time.GameTime - startTime >= delay - TimeSlack);
+        if (GetCellData(index) is not { } start) yield break;
+
+        var (dx, dy) = stype switch
+        {
+            SBlockType.VLine => (0, 1),
+            SBlockType.HLine => (1, 0),
+            _ => (0, 0),
+        };
+        for (var i = 0; i < LineSweepSteps; i++)
+        {
+            if (dx != 0 || dy != 0)
+            {
+                CheckLineBombCellBlockDeath(GetIdx(start.miX - dx * i, start.miY - dy * i), i, SkillType.None);
+                if (i > 0) CheckLineBombCellBlockDeath(GetIdx(start.miX + dx * i, start.miY + dy * i), i, SkillType.None);
+            }
+            var due = delay + LineSweepStep * (i + 1);
+            yield return new WaitUntil(() => Time.GameTime - startTime >= due - TimeSlack);
+        }
+    }
+
+    /// <summary>
+    /// A line sweep's hit on cell <paramref name="_index"/> of the map in play: a front tile takes the hit
+    /// alone; otherwise the back tile is hit and the block dies, but for a colour bomb, a colour-bomb target,
+    /// a compass or an artifact, and for a line block while the finale changes blocks. The distance is not used.
+    /// </summary>
+    public void CheckLineBombCellBlockDeath(int _index, int _distance, SkillType _skillType)
+    {
+        if (GetCellData(_index) is not { } cell) return;
+        if (IsExistFrontTile(cell.mFType))
+        {
+            TileDamage?.FrontDeath(cell, true, _skillType, BlockType.None);
+            return;
+        }
+        if (cell.mBType is not (TileType.None or TileType.JewelTile)) TileDamage?.BackDeath(cell);
+
+        if (GetBlockData(_index) is not { } block || IsSparedByLine(block)) return;
+        block.Death(true, false, false);
+    }
+
+    private bool IsSparedByLine(BlockData block) =>
+        block.mSType == SBlockType.ColorBomb
+        || block.bColorBombTarget
+        || (!mbChangeBlockDone && block.mSType is SBlockType.VLine or SBlockType.HLine)
+        || block.mType is BlockType.Compass or BlockType.Artifact or BlockType.Artifact_B
+        || block.mState == BlockData.BlockState.Death;
+
+    /// <summary>Lowers <see cref="iSpecialPang"/> after <paramref name="seconds"/> of game time.</summary>
+    public void ReleaseSpecialPangAfter(float seconds) => StartBoardWork(Co_ReleaseSpecialPang(seconds));
+
+    private IEnumerator Co_ReleaseSpecialPang(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        iSpecialPang--;
+    }
+
+    private RoutineHandle StartBoardWork(IEnumerator routine)
+    {
+        mBoardWork.RemoveAll(static h => !h.IsRunning);
+        var handle = StartRoutine(routine);
+        mBoardWork.Add(handle);
+        return handle;
+    }
+
+    // A retry during a blast starts clean.
+    private void StopBoardWork()
+    {
+        foreach (var handle in mBoardWork) handle.Stop();
+        mBoardWork.Clear();
+    }
+}
