@@ -1,10 +1,12 @@
 using System.Globalization;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
+using Kelpo.Game.Tests.Support;
 using Kelpo.Game.Tests.Support.Board;
 
 namespace Kelpo.Game.Tests.Board;
 
+[Collection(GameManagerCollection.Name)]
 public class LineBlastTests
 {
     // Frames of 1/60 s after the block fires.
