@@ -1,3 +1,4 @@
+using Kelpo.TestSupport;
 using Kelpo.Engine.Preferences;
 using Kelpo.Engine.Services;
 using Kelpo.PreferenceWriter;
@@ -19,7 +20,7 @@ public sealed class PreferenceWriterCrashTests : IDisposable
         // Varied delays so the kills land at different points of a save.
         foreach (var delayMs in new[] { 0, 1, 2, 3, 5, 7, 11, 13, 17, 26, 37, 57 })
         {
-            var writer = new WriterProcess(path);
+            var writer = new WriterProcess("Kelpo.PreferenceWriter.dll", path);
             int lastReported;
             try
             {

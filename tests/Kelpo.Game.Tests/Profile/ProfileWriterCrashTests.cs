@@ -1,3 +1,4 @@
+using Kelpo.TestSupport;
 using Kelpo.Engine;
 using Kelpo.Engine.Preferences;
 using Kelpo.Engine.Services;
@@ -48,7 +49,7 @@ public sealed class ProfileWriterCrashTests : IDisposable
 
         for (var kill = 1; kill <= KillsPerLane; kill++)
         {
-            var writer = new ProfileWriterProcess(path);
+            var writer = new WriterProcess("Kelpo.ProfileWriter.dll", path);
             var delayMs = random.Next(MaxDelayMs);
             int reported;
             try
