@@ -17,6 +17,7 @@ public class EnumContractTests
         { SBlockType.Empty, 7 }, { SPangType.ColorBombX2, 7 }, { MAPINFO.Warp, 4 }, { MAPINFO.Max, 5 },
         { LanguageType.Italy, 13 }, { MsgPopupType.OKCancel, 2 }, { GameManager.GameState.CreateBlock, 12 },
         { GameManager.eLogInType.Option, 6 }, { BtnSkill.Max, 3 },
+        { EffectType.Bomb_Blast, 34 }, { EffectType.ExplosionFireballBlue_noSound, 53 }, { EffectType.Max, 65 },
     };
 
     [Theory]
@@ -29,5 +30,6 @@ public class EnumContractTests
         Assert.Equal(Enumerable.Range(-1, 64), Enum.GetValues<BlockType>().Select(v => (int)v).Order());
         Assert.Equal(Enumerable.Range(0, 90), Enum.GetValues<TileType>().Select(v => (int)v));
         Assert.Equal(Enumerable.Range(0, 32), Enum.GetValues<MissionType>().Select(v => (int)v));
+        Assert.Equal(Enumerable.Range(0, 66), Enum.GetValues<EffectType>().Select(v => (int)v));
     }
 }
