@@ -128,14 +128,14 @@ public sealed partial class BlockData
         {
             case SBlockType.VLine or SBlockType.HLine:
                 mImgFrameSprite.Depth = DyingLineDepth;
-                gm.SpecialBlasts?.LinePang(this);
+                gm.SpecialBlasts.LinePang(this);
                 return true;
             case SBlockType.Bomb:
-                gm.SpecialBlasts?.BombPang(this);
+                gm.SpecialBlasts.BombPang(this);
                 break;
             case SBlockType.ColorBomb:
                 mType = gm.GetRandomBlockTypeInMap();
-                if (mType != BlockType.None) gm.SpecialBlasts?.ColorBombPang(this, BlockType.None);
+                if (mType != BlockType.None) gm.SpecialBlasts.ColorBombPang(this, SBlockType.None);
                 break;
         }
         return false;

@@ -50,12 +50,16 @@ public sealed partial class BlockData
     private static readonly SBlockType[] SuffixKind =
         [SBlockType.None, SBlockType.VLine, SBlockType.HLine, SBlockType.Bomb, SBlockType.Count, SBlockType.None];
 
+    /// <summary>Counts the block's lives, so work that outlives one can tell the block was handed out again.</summary>
+    public int LifeNumber { get; private set; }
+
     /// <summary>
     /// Starts a new life: a placed Empty block is dead at once, every other block rests; no move, no pending
     /// kind, no children, no hint, no shake; the look is reset and refreshed.
     /// </summary>
     public void InitData()
     {
+        LifeNumber++;
         mbDeath = false;
         mbWaitChange = false;
         miMoveIdx = NoMove;

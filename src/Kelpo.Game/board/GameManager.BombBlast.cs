@@ -1,11 +1,25 @@
 using System.Collections;
+using System.Numerics;
+using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Routines;
 using Kelpo.Game.Board;
+using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
-// The bomb blast: twelve cells around a bomb are hit at once. It runs on the central object with the colour
-// and cell captured when the bomb fires, so a firing block that is recycled meanwhile does not cut it short.
+/// <summary>
+/// What a bomb's blast needs of its block, taken when the bomb fires: the block may be recycled before the
+/// blast, and is then known by its life number.
+/// </summary>
+public readonly record struct BombShot(
+    BlockData Block, int Life, BlockType Type, SBlockType Kind, int Index, Node? Parent, Vector3 LocalPosition, bool IsJewelTile)
+{
+    public static BombShot Of(BlockData block, bool isJewelTile) => new(block, block.LifeNumber, block.mType, block.mSType,
+        block.miCellIdx, block.Node.Parent, block.Node.LocalPosition, isJewelTile);
+}
+
+// The bomb blast: twelve cells around a bomb are hit at once. It runs on the central object, so a firing block
+// that is recycled meanwhile does not cut it short.
 public sealed partial class GameManager
 {
     // The twelve cells a bomb hits, in the order they are hit; its own cell is not among them.
@@ -15,37 +29,54 @@ public sealed partial class GameManager
     ];
 
     /// <summary>
-    /// Starts the blast of a bomb of colour <paramref name="type"/> on cell <paramref name="index"/>: the cells
-    /// around it are hit after <paramref name="delay"/> seconds and the board is released one frame later.
+    /// Starts the blast of <paramref name="shot"/> after <paramref name="delay"/> seconds: the bomb sprite shows
+    /// in the block's place, the cells around it are hit, and the board is released one frame later.
     /// </summary>
-    public RoutineHandle RunBomb(BlockType type, int index, float delay) => StartBoardWork(Co_Bomb(type, index, delay));
+    public RoutineHandle RunBomb(BombShot shot, float delay) => StartBoardWork(Co_Bomb(shot, delay));
 
-    private IEnumerator Co_Bomb(BlockType type, int index, float delay)
+    private IEnumerator Co_Bomb(BombShot shot, float delay)
     {
         yield return new WaitForSeconds(delay);
-        FindBombPangDeathBlock(type, index % Constant.CELL_X, index / Constant.CELL_X);
+        var (x, y) = (shot.Index % Constant.CELL_X, shot.Index / Constant.CELL_X);
+        var cell = GetCellData(shot.Index);
+        if (cell != null) JewelStep(cell, shot.IsJewelTile);
+        if (shot.Block.LifeNumber == shot.Life) shot.Block.mImgBase.SpriteName = "";
+
+        var sprite = GetPangBombDataRingBuffer();
+        if (sprite != null)
+        {
+            sprite.Node.SetParent(shot.Parent ?? mPoolPangBlockList);
+            sprite.Node.LocalPosition = shot.LocalPosition;
+            sprite.Node.LocalScale = Vector3.One;
+        }
+        BoardSound.Play(SoundManager.eSoundType.Use_Bomb, 1f);
+        FindBombPangDeathBlock(shot.Type, x, y, shot.IsJewelTile);
+        if (cell != null) BoardFeedback?.AddPangBombEffect(cell.Node.WorldPosition);
+        sprite?.RunBomb(shot.Type, shot.Kind, x, y, shot.IsJewelTile, 0f, false);
+
         yield return null;
-        BombFinish();
+        iSpecialPang--;
     }
 
-    private void BombFinish() => iSpecialPang--;
-
     /// <summary>The bomb hits around (<paramref name="_miX"/>, <paramref name="_miY"/>), in their order.</summary>
-    public void FindBombPangDeathBlock(BlockType _type, int _miX, int _miY)
+    public void FindBombPangDeathBlock(BlockType _type, int _miX, int _miY, bool isJewelTile)
     {
-        foreach (var (dx, dy) in BombReach) CheckDeathBlock(_type, _miX + dx, _miY + dy);
+        foreach (var (dx, dy) in BombReach) CheckDeathBlock(_type, _miX + dx, _miY + dy, isJewelTile);
     }
 
     /// <summary>
-    /// A bomb hit on (<paramref name="_miX"/>, <paramref name="_miY"/>): a front tile takes the hit alone, in the
-    /// bomb's colour <paramref name="_type"/>; otherwise the block dies, but for a colour bomb, a colour-bomb
-    /// target, a Bomb01 block, an artifact or a block flying into a new special.
+    /// A bomb hit on (<paramref name="_miX"/>, <paramref name="_miY"/>): under a jewel blast the cell may turn
+    /// into a jewel tile; a front tile takes the hit alone, in the bomb's colour <paramref name="_type"/>;
+    /// otherwise the block dies, but for a colour bomb, a colour-bomb target, a Bomb01 block, an artifact or a
+    /// block flying into a new special.
     /// </summary>
-    public void CheckDeathBlock(BlockType _type, int _miX, int _miY)
+    public void CheckDeathBlock(BlockType _type, int _miX, int _miY, bool isJewelTile)
     {
         if (!IsValidCellIndex(_miX, _miY)) return;
         var index = GetIdx(_miX, _miY);
-        if (GetCellData(index) is { } cell && IsExistFrontTile(cell.mFType))
+        var cell = GetCellData(index);
+        if (cell != null && JewelStep(cell, isJewelTile)) BoardSound.Play(SoundManager.eSoundType.Pang_JewelTile, 1f);
+        if (cell != null && IsExistFrontTile(cell.mFType))
         {
             TileDamage?.FrontDeath(cell, true, SkillType.None, _type);
             return;

@@ -15,25 +15,20 @@ public sealed partial class GameManager
     /// <summary>Steps of a line sweep: the start cell, then distances 1 to 8 on both sides.</summary>
     public const int LineSweepSteps = 9;
 
-    // Float sums of the step times may fall a hair short of the frame that is due.
-    private const double TimeSlack = 1e-6;
-
-    // The board's own timed work still to come (sweeps, delayed releases); a stage reset stops it.
-    private readonly List<RoutineHandle> mBoardWork = new();
-
     /// <summary>
     /// Starts a line sweep of kind <paramref name="stype"/> (VLine: the column, HLine: the row) from cell
-    /// <paramref name="index"/> after <paramref name="_delay"/> seconds. Another kind hits nothing but takes
-    /// as long. The first argument is not used.
+    /// <paramref name="index"/> after <paramref name="_delay"/> seconds; with <paramref name="isJewelTile"/>
+    /// the cells it hits may turn into jewel tiles. Another kind hits nothing but takes as long. The first
+    /// argument is not used.
     /// </summary>
-    public RoutineHandle LineBombProgress(BlockType type, SBlockType stype, int index, float _delay) =>
-        StartBoardWork(Co_LineBomb(stype, index, _delay));
+    public RoutineHandle LineBombProgress(BlockType type, SBlockType stype, int index, bool isJewelTile, float _delay) =>
+        StartBoardWork(Co_LineBomb(stype, index, isJewelTile, _delay));
 
-    // Step i is due at delay + 0.065 i from the start, whatever the frame length, so the steps do not drift.
-    private IEnumerator Co_LineBomb(SBlockType stype, int index, float delay)
+    // Step i is due at delay + 0.065 i from the start, whatever the frame length.
+    private IEnumerator Co_LineBomb(SBlockType stype, int index, bool isJewelTile, float delay)
     {
         var startTime = Time.GameTime;
-        if (delay > 0f) yield return new WaitUntil(() => Time.GameTime - startTime >= delay - TimeSlack);
+        if (delay > 0f) yield return BoardWaits.Elapsed(Time, startTime, delay);
         if (GetCellData(index) is not { } start) yield break;
 
         var (dx, dy) = stype switch
@@ -46,22 +41,23 @@ public sealed partial class GameManager
         {
             if (dx != 0 || dy != 0)
             {
-                CheckLineBombCellBlockDeath(GetIdx(start.miX - dx * i, start.miY - dy * i), i, SkillType.None);
-                if (i > 0) CheckLineBombCellBlockDeath(GetIdx(start.miX + dx * i, start.miY + dy * i), i, SkillType.None);
+                CheckLineBombCellBlockDeath(GetIdx(start.miX - dx * i, start.miY - dy * i), i, isJewelTile, SkillType.None);
+                if (i > 0) CheckLineBombCellBlockDeath(GetIdx(start.miX + dx * i, start.miY + dy * i), i, isJewelTile, SkillType.None);
             }
-            var due = delay + LineSweepStep * (i + 1);
-            yield return new WaitUntil(() => Time.GameTime - startTime >= due - TimeSlack);
+            yield return BoardWaits.Elapsed(Time, startTime, delay + LineSweepStep * (i + 1));
         }
     }
 
     /// <summary>
-    /// A line sweep's hit on cell <paramref name="_index"/> of the map in play: a front tile takes the hit
-    /// alone; otherwise the back tile is hit and the block dies, but for a colour bomb, a colour-bomb target,
-    /// a compass or an artifact, and for a line block while the finale changes blocks. The distance is not used.
+    /// A line sweep's hit on cell <paramref name="_index"/> of the map in play: a cell that may turn into a
+    /// jewel tile does so under a jewel sweep; a front tile takes the hit alone; otherwise the back tile is hit
+    /// and the block dies, but for a colour bomb, a colour-bomb target, a compass or an artifact, and for a
+    /// line block while the finale changes blocks. The distance is not used.
     /// </summary>
-    public void CheckLineBombCellBlockDeath(int _index, int _distance, SkillType _skillType)
+    public void CheckLineBombCellBlockDeath(int _index, int _distance, bool _isJewelTile, SkillType _skillType)
     {
         if (GetCellData(_index) is not { } cell) return;
+        JewelStep(cell, _isJewelTile);
         if (IsExistFrontTile(cell.mFType))
         {
             TileDamage?.FrontDeath(cell, true, _skillType, BlockType.None);
@@ -80,6 +76,14 @@ public sealed partial class GameManager
         || block.mType is BlockType.Compass or BlockType.Artifact or BlockType.Artifact_B
         || block.mState == BlockData.BlockState.Death;
 
+    /// <summary>Under a jewel blast, a hit cell that may turn into a jewel tile does; true when it did.</summary>
+    public bool JewelStep(CellData cell, bool isJewelTile)
+    {
+        if (!isJewelTile || TileDamage is not { } tiles || !tiles.CheckPossibleBreeding(cell)) return false;
+        tiles.JewelTileProgress(cell);
+        return true;
+    }
+
     /// <summary>Lowers <see cref="iSpecialPang"/> after <paramref name="seconds"/> of game time.</summary>
     public void ReleaseSpecialPangAfter(float seconds) => StartBoardWork(Co_ReleaseSpecialPang(seconds));
 
@@ -87,20 +91,5 @@ public sealed partial class GameManager
     {
         yield return new WaitForSeconds(seconds);
         iSpecialPang--;
-    }
-
-    private RoutineHandle StartBoardWork(IEnumerator routine)
-    {
-        mBoardWork.RemoveAll(static h => !h.IsRunning);
-        var handle = StartRoutine(routine);
-        mBoardWork.Add(handle);
-        return handle;
-    }
-
-    // A retry during a blast starts clean.
-    private void StopBoardWork()
-    {
-        foreach (var handle in mBoardWork) handle.Stop();
-        mBoardWork.Clear();
     }
 }

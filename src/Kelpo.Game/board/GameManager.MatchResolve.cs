@@ -36,13 +36,13 @@ public sealed partial class GameManager
         switch (block.mSType)
         {
             case SBlockType.VLine or SBlockType.HLine:
-                SpecialBlasts?.LinePang(block);
+                SpecialBlasts.LinePang(block);
                 break;
             case SBlockType.Bomb:
-                SpecialBlasts?.BombPang(block);
+                SpecialBlasts.BombPang(block);
                 break;
             case SBlockType.ColorBomb:
-                SpecialBlasts?.ColorBombPang(block, BlockType.None);
+                SpecialBlasts.ColorBombPang(block, SBlockType.None);
                 break;
             default:
                 TileDamage?.SplashCheck(index, block);

@@ -1,11 +1,29 @@
+using Kelpo.Game.UI;
+
 namespace Kelpo.Game.Core;
 
 public sealed partial class GameManager
 {
-    /// <summary>Colour-bomb effects still running; every change of <see cref="icolorbombpang"/> goes through here.</summary>
+    /// <summary>
+    /// Colour-bomb effects still running; every change of <see cref="icolorbombpang"/> goes through here.
+    /// Reaching 0 stops the colour-bomb loop; reaching exactly 1, from either side, plays the start sound and
+    /// starts the loop.
+    /// </summary>
     public int iColorBombPang
     {
         get => icolorbombpang;
-        set => icolorbombpang = value;
+        set
+        {
+            icolorbombpang = value;
+            if (value == 0)
+            {
+                BoardSound.StopColorBombLoopSound();
+            }
+            else if (value == 1)
+            {
+                BoardSound.Play(SoundManager.eSoundType.Use_ColorBomb, 1f);
+                BoardSound.PlayColorBombLoopSound();
+            }
+        }
     }
 }

@@ -9,6 +9,16 @@ public interface IBlockBlasts
 
     void BombPang(BlockData block);
 
-    /// <summary>The colour-bomb blast against the blocks of <paramref name="target"/>; None lets the blast choose.</summary>
-    void ColorBombPang(BlockData block, BlockType target);
+    /// <summary>The colour-bomb blast with the kind of the block it was swapped with: None, VLine, HLine or Bomb.</summary>
+    void ColorBombPang(BlockData block, SBlockType partner);
+}
+
+/// <summary>Each block fires its own blast.</summary>
+public sealed class BlockOwnBlasts : IBlockBlasts
+{
+    public void LinePang(BlockData block) => block.LinePang();
+
+    public void BombPang(BlockData block) => block.BombPang();
+
+    public void ColorBombPang(BlockData block, SBlockType partner) => block.ColorBombPang(partner);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelpo.Engine.Nodes;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
@@ -10,9 +11,30 @@ public interface IBoardFeedback
 
     void AddPangEffect(SBlockType kind, Vector3 position, float scale);
 
+    /// <summary>An effect of a kind; a scale of 0 leaves the object's or its children's scale as it is.</summary>
+    void AddPangEffect(EffectType kind, Vector3 position, float parentScale, float childScale);
+
     /// <summary>The sparkle of a collected marble.</summary>
     void AddMarbleCollect(Vector3 position);
 
+    /// <summary>The blast of a bomb, hidden again after a second.</summary>
+    void AddPangBombEffect(Vector3 position);
+
+    /// <summary>The growing colour-bomb animation; it stays until the caller hides it.</summary>
+    Node? AddColorBombSpriteAni(Vector3 position);
+
+    /// <summary>The particles a colour bomb leaves when it is spent.</summary>
+    void AddColorBombEffect(Vector3 position);
+
+    /// <summary>The next beam of the colour-bomb beam pool; nothing when there is no pool.</summary>
+    IColorBombBeam? TakeColorBombBeam();
+
     /// <summary>The wobble of a block that has just taken its special kind.</summary>
     void FlinchBlockScaleSBlock(BlockData block);
+
+    /// <summary>The double pulse of a firing line block's projectile.</summary>
+    void FlinchBlockScaleDouble(Node node);
+
+    /// <summary>The swell of a firing bomb.</summary>
+    void FlinchBlockBombpang(BlockData block);
 }

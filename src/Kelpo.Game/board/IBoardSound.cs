@@ -6,10 +6,19 @@ namespace Kelpo.Game.Board;
 public interface IBoardSound
 {
     void Play(SoundManager.eSoundType kind, float pitch);
+
+    /// <summary>The loop that runs while colour bombs are at work.</summary>
+    void PlayColorBombLoopSound();
+
+    void StopColorBombLoopSound();
 }
 
 /// <summary>The board's sounds through the sound manager's limiter.</summary>
 public sealed class SoundManagerBoardSound : IBoardSound
 {
     public void Play(SoundManager.eSoundType kind, float pitch) => SoundManager.Instance?.PlayerEffectOneShot(kind, pitch);
+
+    public void PlayColorBombLoopSound() => SoundManager.Instance?.PlayColorBombLoopSound();
+
+    public void StopColorBombLoopSound() => SoundManager.Instance?.StopColorBombLoopSound();
 }

@@ -11,6 +11,12 @@ public interface ITileDamage
 
     void JewelTileProgress(CellData cell);
 
+    /// <summary>Whether a cell a blast hits may turn into a jewel tile; plays its effect when it may.</summary>
+    bool CheckPossibleBreeding(CellData cell);
+
+    /// <summary>Whether the blast of a special block's own kind reaches a jewel tile.</summary>
+    bool IsExistJewelTileBlockInSBlockPang(BlockData block);
+
     /// <summary>The splash of a forming special that has no special kind yet, standing on cell <paramref name="index"/>.</summary>
     void SplashCheck(int index, BlockData block);
 

@@ -1,19 +1,161 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Kelpo.Engine.Nodes;
+using Kelpo.Engine.Routines;
+using Kelpo.Engine.Tweens;
+using Kelpo.Engine.UI;
+using Kelpo.Game.Core;
+using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>A pooled projectile sprite that shows a line sweep or a bomb blast.</summary>
-public sealed partial class PangBlock : Behaviour
+/// <summary>
+/// A pooled sprite that shows a special's blast: a line projectile waits for its delay and flies off along its
+/// line, a bomb sprite shows for a frame. Its pool hands it out only in state None.
+/// </summary>
+public sealed class PangBlock : Behaviour
 {
     public enum PBlockState
     {
         /// <summary>Free in its pool.</summary>
         None = 0,
+        /// <summary>A line projectile placed, waiting for its delay.</summary>
         Pang = 1,
+        /// <summary>A bomb sprite placed.</summary>
         PangBomb = 2,
+        /// <summary>A line projectile flying.</summary>
         Move = 3,
+        /// <summary>A bomb sprite showing.</summary>
         Bomb = 4,
     }
 
+    /// <summary>World units a small line projectile flies.</summary>
+    public const float LineFlight = 1.79f;
+
+    /// <summary>Local units a large line projectile flies.</summary>
+    public const float LargeLineFlight = 1150f;
+
+    /// <summary>Seconds of a projectile's flight.</summary>
+    public const float FlightTime = 1f;
+
     public PBlockState mState;
+    public Sprite mImgBase = null!;
+    public BoxCollider? mCollider;
+    public BlockType mType;
+    public SBlockType mSType;
+    public Direction mDir;
+    public Vector3 mTarget;
+    public Vector3 mUnlockTarget;
+    public float mfDelayTime;
+    public bool mbCheckSPang;
+    public bool mbJewelTile;
+
+    protected override void OnCreated()
+    {
+        mImgBase = Node.GetComponent<Sprite>() ?? throw new InvalidOperationException("A projectile object has no sprite.");
+        mCollider = Node.GetComponent<BoxCollider>();
+    }
+
+    /// <summary>
+    /// The small line projectile: after <paramref name="fDelay"/> seconds it shows with its trail and flies
+    /// 1.79 world units in direction <paramref name="dir"/> in a second, then goes back to its pool.
+    /// </summary>
+    public void Run(BlockType type, SBlockType sType, int iX, int iY, Direction dir, bool bJewelTile, float fDelay, bool bCheckSPang)
+    {
+        Place(PBlockState.Pang, type, sType, dir, bJewelTile, fDelay, bCheckSPang, "PangBlock_", iX, iY);
+        mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
+        mTarget = Node.WorldPosition + Step(dir) * LineFlight;
+        World.Tweens.DelayedCall(fDelay, Launch, Node);
+    }
+
+    /// <summary>
+    /// The large line projectile: after <paramref name="fDelay"/> seconds it shows, grows to 1.5 times in
+    /// 0.5 s and then flies 1150 local units in direction <paramref name="dir"/> in a second. A line kind
+    /// keeps the picture its caller put in; other kinds show the block's sprite. It plays no sound.
+    /// </summary>
+    public void LingBombPangRun(BlockType type, SBlockType sType, int iX, int iY, Direction dir, bool bJewelTile, float fDelay, bool bCheckSPang)
+    {
+        Place(PBlockState.Pang, type, sType, dir, bJewelTile, fDelay, bCheckSPang, "PangBlock_", iX, iY);
+        if (sType is not (SBlockType.VLine or SBlockType.HLine)) mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
+        mTarget = Node.LocalPosition + Step(dir) * LargeLineFlight;
+        World.Tweens.DelayedCall(fDelay, LaunchLarge, Node);
+    }
+
+    /// <summary>The bomb or double-bomb sprite: it shows at once and goes back to its pool a frame later.</summary>
+    public void RunBomb(BlockType type, SBlockType sType, int iX, int iY, bool bJewelTile, float fDelay, bool bCheckSPang)
+    {
+        Node.SetActive(true);
+        Place(PBlockState.PangBomb, type, sType, Direction.None, bJewelTile, 0f, bCheckSPang, "PangBomb_", iX, iY);
+        mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
+        StartRoutine(Co_Bomb());
+    }
+
+    private IEnumerator Co_Bomb()
+    {
+        mState = PBlockState.Bomb;
+        yield return new WaitForSeconds(GameManager.Instance.mfSpeed_BombPang);
+        BombFinish();
+    }
+
+    /// <summary>A bomb sprite goes back to its pool; the blast releases the board itself.</summary>
+    public void BombFinish() => LineBombFinish();
+
+    /// <summary>Back to the pool: free, hidden, at the origin under the pool parent, with no kind.</summary>
+    public void LineBombFinish()
+    {
+        World.Tweens.KillOwner(Node, complete: false);
+        StopAllRoutines();
+        mState = PBlockState.None;
+        Node.Find(PangBlockTemplate.Trail)?.SetActive(false);
+        Node.SetParent(GameManager.Instance.mPoolPangBlockList);
+        Node.WorldPosition = Vector3.Zero;
+        Node.SetActive(false);
+        mSType = SBlockType.None;
+    }
+
+    private void Place(PBlockState state, BlockType type, SBlockType sType, Direction dir, bool jewel, float delay, bool sound,
+        string prefix, int iX, int iY)
+    {
+        mState = state;
+        mType = type;
+        mSType = sType;
+        mDir = dir;
+        mbJewelTile = jewel;
+        mfDelayTime = delay;
+        mbCheckSPang = sound;
+        Node.Name = prefix + iX.ToString(CultureInfo.InvariantCulture) + "x" + iY.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Launch()
+    {
+        Show(PBlockState.Move);
+        Node.Find(PangBlockTemplate.Trail)?.SetActive(true);
+        if (mbCheckSPang) GameManager.Instance.BoardSound.Play(SoundManager.eSoundType.Use_LineBomb, 1f);
+        Node.MoveWorldTo(mTarget, FlightTime).OnComplete(LineBombFinish);
+    }
+
+    private void LaunchLarge()
+    {
+        Show(PBlockState.Move);
+        Node.ScaleTo(new Vector3(1.5f, 1.5f, 1f), 0.5f, Ease.OutQuad)
+            .Then(Node.MoveTo(mTarget, FlightTime))
+            .OnComplete(LineBombFinish);
+    }
+
+    private void Show(PBlockState state)
+    {
+        Node.SetActive(true);
+        mState = state;
+    }
+
+    // Left and Right along x; Up along -y and Down along +y.
+    private static Vector3 Step(Direction dir) => dir switch
+    {
+        Direction.Left => -Vector3.UnitX,
+        Direction.Right => Vector3.UnitX,
+        Direction.Up => -Vector3.UnitY,
+        Direction.Down => Vector3.UnitY,
+        _ => Vector3.Zero,
+    };
 }

@@ -34,6 +34,10 @@ public class BombBlastTests
 
         public void JewelTileProgress(CellData cell) { }
 
+        public bool CheckPossibleBreeding(CellData cell) => false;
+
+        public bool IsExistJewelTileBlockInSBlockPang(BlockData block) => false;
+
         public void SplashCheck(int index, BlockData block) { }
 
         public void SearchNearSplashTileAndBlock(BlockData block, int index) { }
@@ -55,7 +59,7 @@ public class BombBlastTests
         var hooks = MatchHooksFake.InstallIn(board.Game);
         var hits = new TileHits(board);
         board.Game.TileDamage = hits;
-        board.Game.SpecialBlasts = new BombBlast(new LineBlast(hooks));
+        board.Game.SpecialBlasts = new BlockOwnBlasts();
         before?.Invoke(board);
         board.Kill(x, y);
         hits.All.Clear();

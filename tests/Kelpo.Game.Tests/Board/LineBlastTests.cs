@@ -41,7 +41,7 @@ public class LineBlastTests
 
         public void BombPang(BlockData block) => blasts.BombPang(block);
 
-        public void ColorBombPang(BlockData block, BlockType target) => blasts.ColorBombPang(block, target);
+        public void ColorBombPang(BlockData block, SBlockType partner) => blasts.ColorBombPang(block, partner);
     }
 
     // Every hit on a cell's tiles with the frame it came in; a block that dies hits its back tile too.
@@ -58,6 +58,10 @@ public class LineBlastTests
         public void BackDeath(CellData cell) => All.Add((cell.miX, cell.miY, board.World.Time.FrameCount, "Back"));
 
         public void JewelTileProgress(CellData cell) { }
+
+        public bool CheckPossibleBreeding(CellData cell) => false;
+
+        public bool IsExistJewelTileBlockInSBlockPang(BlockData block) => false;
 
         public void SplashCheck(int index, BlockData block) { }
 
@@ -79,7 +83,7 @@ public class LineBlastTests
         var hooks = MatchHooksFake.InstallIn(board.Game);
         var hits = new TileHits(board);
         board.Game.TileDamage = hits;
-        var lines = new FiredLines(new LineBlast(hooks));
+        var lines = new FiredLines(new BlockOwnBlasts());
         board.Game.SpecialBlasts = lines;
         var block = board.Kill(x, y);
         hits.All.Clear();

@@ -39,13 +39,17 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public void BombPang(BlockData block) => Calls.Add($"BombPang {At(block)}");
 
-    public void ColorBombPang(BlockData block, BlockType target) => Calls.Add($"ColorBombPang {At(block)} {block.mType}");
+    public void ColorBombPang(BlockData block, SBlockType partner) => Calls.Add($"ColorBombPang {At(block)} {block.mType}");
 
     public void FrontDeath(CellData cell, bool isSBlock, SkillType skillCheck, BlockType colorCheck) => Calls.Add($"FrontDeath {At(cell)} {cell.mFType}");
 
     public void BackDeath(CellData cell) => Calls.Add($"BackDeath {At(cell)}");
 
     public void JewelTileProgress(CellData cell) => Calls.Add($"JewelTile {At(cell)}");
+
+    public bool CheckPossibleBreeding(CellData cell) => false;
+
+    public bool IsExistJewelTileBlockInSBlockPang(BlockData block) => false;
 
     public void SplashCheck(int index, BlockData block) => Calls.Add($"SplashCheck {index % 9},{index / 9}");
 
@@ -68,9 +72,27 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public void AddPangEffect(SBlockType kind, Vector3 position, float scale) => Calls.Add($"Effect {kind}");
 
+    public void AddPangEffect(EffectType kind, Vector3 position, float parentScale, float childScale) => Calls.Add($"Effect {kind}");
+
     public void AddMarbleCollect(Vector3 position) => Calls.Add("Effect marble_collect");
+
+    public void AddPangBombEffect(Vector3 position) => Calls.Add("Effect Bomb_Blast");
+
+    public Kelpo.Engine.Nodes.Node? AddColorBombSpriteAni(Vector3 position) => null;
+
+    public void AddColorBombEffect(Vector3 position) => Calls.Add("Effect ColorBomb_AfterParticle");
+
+    public IColorBombBeam? TakeColorBombBeam() => null;
+
+    public void FlinchBlockScaleDouble(Kelpo.Engine.Nodes.Node node) => Calls.Add("FlinchDouble");
+
+    public void FlinchBlockBombpang(BlockData block) => Calls.Add($"FlinchBomb {At(block)}");
 
     public void FlinchBlockScaleSBlock(BlockData block) => Calls.Add($"Flinch {At(block)}");
 
     public void Play(SoundManager.eSoundType kind, float pitch) => Calls.Add($"Sound {kind}");
+
+    public void PlayColorBombLoopSound() => Calls.Add("Sound loop on");
+
+    public void StopColorBombLoopSound() => Calls.Add("Sound loop off");
 }

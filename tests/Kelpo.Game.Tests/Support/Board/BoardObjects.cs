@@ -28,8 +28,10 @@ public static class BoardObjects
         var world = gm.World;
         CellTemplate.Register(world);
         world.Templates.Register(BlockTemplate, Kelpo.Game.Board.BlockTemplate.Build);
-        foreach (var path in new[] { PangBlockTemplate, PangBlock2Template, PangBombTemplate, PangBomb2Template })
-            world.Templates.Register(path, w => w.CreateNode("PangBlock"));
+        world.Templates.Register(PangBlockTemplate, Kelpo.Game.Board.PangBlockTemplate.BuildLine);
+        world.Templates.Register(PangBlock2Template, Kelpo.Game.Board.PangBlockTemplate.BuildLargeLine);
+        world.Templates.Register(PangBombTemplate, Kelpo.Game.Board.PangBlockTemplate.BuildBomb);
+        world.Templates.Register(PangBomb2Template, Kelpo.Game.Board.PangBlockTemplate.BuildDoubleBomb);
 
         var root = world.CreateNode("PoolList");
         world.KeepAcrossScenes(root);

@@ -12,4 +12,17 @@ public sealed class RecordingBoardSound : IBoardSound
     public IEnumerable<string> Names => Played.Select(p => p.Kind.ToString());
 
     public void Play(SoundManager.eSoundType kind, float pitch) => Played.Add((kind, pitch));
+
+    /// <summary>Whether the colour-bomb loop is playing, and how often it was started.</summary>
+    public bool LoopOn { get; private set; }
+
+    public int LoopStarts { get; private set; }
+
+    public void PlayColorBombLoopSound()
+    {
+        LoopOn = true;
+        LoopStarts++;
+    }
+
+    public void StopColorBombLoopSound() => LoopOn = false;
 }

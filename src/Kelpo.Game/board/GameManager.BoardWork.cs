@@ -1,0 +1,29 @@
+using System.Collections;
+using Kelpo.Engine.Routines;
+using Kelpo.Game.Board;
+
+namespace Kelpo.Game.Core;
+
+// The board's own timed work (sweeps, blasts, delayed releases) runs on the central object; a stage reset
+// stops it and calls the projectiles back, so a retry during a blast starts clean.
+public sealed partial class GameManager
+{
+    private readonly List<RoutineHandle> mBoardWork = new();
+
+    private RoutineHandle StartBoardWork(IEnumerator routine)
+    {
+        mBoardWork.RemoveAll(static h => !h.IsRunning);
+        var handle = StartRoutine(routine);
+        mBoardWork.Add(handle);
+        return handle;
+    }
+
+    private void StopBoardWork()
+    {
+        foreach (var handle in mBoardWork) handle.Stop();
+        mBoardWork.Clear();
+        foreach (var ring in new[] { mPangBlockDataRingBuffer, mPangBlock2DataRingBuffer, mPangBombDataRingBuffer, mPangBomb2DataRingBuffer })
+            foreach (var projectile in ring.mDataList)
+                if (projectile.mState != PangBlock.PBlockState.None) projectile.LineBombFinish();
+    }
+}
