@@ -6,7 +6,7 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.UI;
 
 /// <summary>The game screen; this part builds the board of a stage.</summary>
-public partial class FieldUI : Behaviour
+public partial class FieldUI : UIContainer
 {
     public const int StartPointCount = 9;
 

@@ -2,14 +2,14 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>The turn loop's calls as the game has them so far: the match check; the rest are not built yet and do nothing.</summary>
+/// <summary>The turn loop's calls as the game has them so far: the match check and the HUD; the rest are not built yet and do nothing.</summary>
 public sealed class GameTurnHooks : ITurnHooks
 {
     public void CheckMatch() => GameManager.Instance.CheckMatch();
 
     public void CheckShake() { }
 
-    public void UpdateScore() { }
+    public void UpdateScore() => GameManager.Instance.UpdateScore();
 
     public void CheckMissionBlockQueue() { }
 
@@ -31,5 +31,5 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void ResetComboLight() { }
 
-    public void UpdateText() { }
+    public void UpdateText() => GameManager.Instance.mFieldUI?.UpdateText();
 }

@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Numerics;
+using Kelpo.Engine.Tweens;
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.UI;
+
+// The heads-up display: score, stage number, moves, booster counts, star marks and progress bar.
+public partial class FieldUI
+{
+    public const string StarGrey = "StarGrey";
+    public const string StarYellow = "StarYellow";
+    /// <summary>Game seconds an earned star's particles play.</summary>
+    public const float StarParticleSeconds = 2f;
+    public const float StarBounceScale = 1.5f;
+    public const float StarBounceSeconds = 0.2f;
+
+    /// <summary>The shown score with thousands separators, the same in every language ("1,234,567").</summary>
+    public static string FormatScore(int score) => score.ToString("#,0", CultureInfo.InvariantCulture);
+
+    /// <summary>Refreshes the whole HUD; every operation that changes a shown counter calls it.</summary>
+    public void UpdateText()
+    {
+        var gm = GameManager.Instance;
+        mGObj_Goal?.SetActive(false);
+        ShowScore(gm);
+        ShowWithShadow(mLab_StageNo, mLab_StageNo_Shadow, gm.miStageNo);
+        ShowWithShadow(mLab_MoveCount, mLab_MoveCount_Shadow, gm.miMoveCount);
+        SetText(mLab_ItemNum1, Decimal(gm.GetItemNum(0)));
+        SetText(mLab_ItemNum2, Decimal(gm.GetItemNum(1)));
+        SetText(mLab_ItemNum3, Decimal(gm.GetItemNum(2)));
+        ShowProgress(gm);
+    }
+
+    /// <summary>Refreshes the score, the star marks and the progress bar; each step of the score count-up calls it.</summary>
+    public void UpdateScoreText()
+    {
+        var gm = GameManager.Instance;
+        ShowScore(gm);
+        ShowProgress(gm);
+    }
+
+    /// <summary>Runs or stops the score's pulse; stopped, the score stands at its own size again.</summary>
+    public void ScoreLabelAniOnOff(bool isOn)
+    {
+        if (mScore_Tween == null) return;
+        mScore_Tween.Enabled = isOn;
+        if (!isOn) mScore_Tween.Node.LocalScale = Vector3.One;
+    }
+
+    // The text changes only when the number does.
+    private void ShowScore(GameManager gm)
+    {
+        if (mLab_Score == null) return;
+        var text = FormatScore(gm.miStageScore);
+        if (mLab_Score.Text != text) mLab_Score.Text = text;
+    }
+
+    // The bar covers the shown part of the stage's total score target, never more than full; a stage without a
+    // target shows a full bar. Each earned star turns yellow and plays its effect once in the stage.
+    private void ShowProgress(GameManager gm)
+    {
+        foreach (var star in mImg_Star)
+            if (star != null) star.SpriteName = StarGrey;
+
+        var total = gm.GetScoreCount(true);
+        var ratio = total > 0 ? Math.Min(1f, (float)gm.miStageScore / total) : 1f;
+        if (mImg_Progress != null) mImg_Progress.LocalPosition = mProgressBar_OriginPos + mProgressBar_BasicUnit * ratio;
+
+        var earned = Math.Min(gm.GetStarCount(), StarCount);
+        for (var i = 0; i < earned; i++)
+        {
+            if (mImg_Star[i] is { } star) star.SpriteName = StarYellow;
+            if (bStarGet[i]) continue;
+            bStarGet[i] = true;
+            PlayStarGain(gm, i);
+        }
+    }
+
+    private void PlayStarGain(GameManager gm, int i)
+    {
+        if (mStarParticle[i] is { } particle)
+        {
+            particle.SetActive(true);
+            gm.DelayObjActiveFalse(particle, StarParticleSeconds);
+        }
+        if (mImg_Star[i] is { } star)
+            World.Tweens.Scale(star.Node, new Vector3(StarBounceScale), StarBounceSeconds).SetLoops(2, LoopMode.PingPong);
+    }
+
+    private static void ShowWithShadow(Engine.UI.Label? label, Engine.UI.Label? shadow, int value)
+    {
+        var text = Decimal(value);
+        SetText(label, text);
+        SetText(shadow, text);
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

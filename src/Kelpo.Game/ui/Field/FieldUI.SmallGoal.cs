@@ -1,0 +1,17 @@
+using Kelpo.Engine.Nodes;
+using Kelpo.Engine.UI;
+
+namespace Kelpo.Game.UI;
+
+public partial class FieldUI
+{
+    /// <summary>One HUD goal entry: its object under the goal grid, the check mark, the count still needed and the icon.</summary>
+    public sealed class SmallGoal
+    {
+        public Node? gameObject;
+        public Node? CheckIcon;
+        public Label? MissionCount;
+        public Sprite? MissionIcon;
+        public int iMissionCount;
+    }
+}
