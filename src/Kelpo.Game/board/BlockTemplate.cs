@@ -1,14 +1,16 @@
+using System.Numerics;
 using Kelpo.Engine;
 using Kelpo.Engine.Animation;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
+using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
 /// <summary>
-/// The pooled block object: tagged "Block" for the screen's drag, with the base sprite "BaseImg", the frame
-/// sprite and its animation "SpriteImg" and the bomb spark "boomSpark", which the block's look shows as its
-/// kind needs.
+/// The pooled block object: tagged "Block" and with a cell-sized touch collider for the screen's drag and
+/// press, with the base sprite "BaseImg", the frame sprite and its animation "SpriteImg" and the bomb spark
+/// "boomSpark", which the block's look shows as its kind needs.
 /// </summary>
 public static class BlockTemplate
 {
@@ -22,6 +24,7 @@ public static class BlockTemplate
     {
         var block = world.CreateNode("Block");
         block.Tag = Tag;
+        block.AddComponent<BoxCollider>().Size = new Vector2(Constant.CELL_WIDTH, Constant.CELL_HEIGHT);
         world.CreateNode(BaseImg, block).AddComponent<Sprite>();
         var frames = world.CreateNode(SpriteImg, block);
         frames.AddComponent<Sprite>();
