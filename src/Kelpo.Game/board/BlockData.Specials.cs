@@ -57,12 +57,14 @@ public sealed partial class BlockData
         gm.RunBomb(BombShot.Of(this, jewel), BombBlastDelay);
     }
 
-    // A free line projectile at the block's place; an empty pool shows none and the blast goes on without it.
+    // A free line projectile at the block's place, beside it, so it is drawn with the board at the board's
+    // scale; an empty pool shows none and the blast goes on without it.
     private PangBlock? ProjectileHere(GameManager gm)
     {
         var projectile = gm.GetPangBlockDataRingBuffer();
         if (projectile == null) return null;
-        projectile.Node.WorldPosition = Node.WorldPosition;
+        projectile.Node.SetParent(Node.Parent);
+        projectile.Node.LocalPosition = Node.LocalPosition;
         projectile.Node.LocalScale = System.Numerics.Vector3.One;
         return projectile;
     }
