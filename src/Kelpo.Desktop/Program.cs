@@ -45,8 +45,13 @@ using var host = new DesktopHost(world, new HostOptions
     QuitAfterFrames = options.QuitAfterFrames,
     ScreenshotPath = options.ScreenshotPath,
 });
-// The central object starts loading the tables as soon as the window is up.
-host.Started += started => { _ = GameManager.Instance; };
+// The central object starts loading the tables as soon as the window is up; until the title exists, the
+// game opens on the first stage of the starter content.
+host.Started += started =>
+{
+    _ = GameManager.Instance;
+    world.CreateNode("Starter").AddComponent<StarterStage>();
+};
 host.Run();
 return 0;
 

@@ -26,7 +26,7 @@ public static class Catalogue
         new("Atlas/HUD",
         [
             .. Bars.Sprites(), .. MoveRing.Sprites(), .. ProgressBar.Sprites(), .. Stars.Sprites(), .. Boosters.Sprites(),
-            .. HudButtons.Sprites(), .. SpecialIcons.Sprites(), .. MissionIcons.Sprites(),
+            .. HudButtons.Sprites(), .. SpecialIcons.Sprites(), .. MissionIcons.Sprites(), .. Backdrop.Sprites(),
         ]),
         new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites()]),
     ];

@@ -52,7 +52,8 @@ internal sealed class LayoutKit(World world, string atlasPath)
         return label;
     }
 
-    private Atlas? Atlas()
+    /// <summary>The layout's atlas, for parts that draw from it themselves (particle emitters); null when none loads.</summary>
+    public Atlas? Atlas()
     {
         if (_atlasLooked) return _atlas;
         _atlasLooked = true;

@@ -1,8 +1,9 @@
 using Kelpo.Engine;
+using Kelpo.Game.Board;
 
 namespace Kelpo.Game.UI;
 
-/// <summary>The templates of the screen framework, registered by resource path.</summary>
+/// <summary>The templates of the screen framework and the game screen, registered by resource path, and the game scene.</summary>
 public static class UITemplates
 {
     /// <summary>Where UI templates live.</summary>
@@ -14,5 +15,7 @@ public static class UITemplates
         PersistentRoots.Register(world);
         world.Templates.Register(MsgPopupUI.TemplatePath, MsgPopupLayout.Build);
         world.Templates.Register(LoadingCircle.TemplatePath, LoadingCircleLayout.Build);
+        CellTemplate.Register(world);
+        FieldLayout.Register(world);
     }
 }

@@ -12,6 +12,9 @@ namespace Kelpo.Game.UI;
 /// </summary>
 public partial class FieldUI : UIContainer
 {
+    /// <summary>The scene the screen belongs to.</summary>
+    public const string SceneName = "Game";
+
     /// <summary>The template of the marble animation clock.</summary>
     public const string MarbleClockTemplate = "SpriteAnimation/Marble/Prefab/marble_on_idle";
 

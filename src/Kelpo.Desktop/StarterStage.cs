@@ -1,0 +1,42 @@
+using System.Collections;
+using Kelpo.Engine.Nodes;
+using Kelpo.Engine.Routines;
+using Kelpo.Game.Core;
+using Kelpo.Game.UI;
+
+namespace Kelpo.Desktop;
+
+/// <summary>
+/// Opens the game scene on a stage of the starter content, as the title will once the scene flow exists: when
+/// the tables have loaded it makes the persistent roots and the pool list, fills the board's pools and loads
+/// the scene "Game" with the title's flags set.
+/// </summary>
+internal sealed class StarterStage : Behaviour
+{
+    public int StageNo { get; set; } = 1;
+
+    protected override void OnCreated() => StartRoutine(Co_Open());
+
+    private IEnumerator Co_Open()
+    {
+        var gm = GameManager.Instance;
+        yield return new WaitUntil(() => gm.CompliteLoad || gm.LoadError != null);
+        if (!gm.CompliteLoad)
+        {
+            World.Log.Error($"The tables did not load, so no stage can open: {gm.LoadError}");
+            yield break;
+        }
+        PersistentRoots.Ensure(World);
+        gm.mPopupRoot = World.FindRoot(PersistentRoots.PopupRootName);
+        gm.mLoadingRoot = World.FindRoot(PersistentRoots.LoadingRootName);
+        StarterPoolList.Create(gm);
+        yield return gm.Co_LoadPreBlockObj();
+
+        gm.MissionProgress ??= new HudScoreProgress();
+        gm.miStageNo = StageNo;
+        gm.mbApplicationStart = true;
+        gm.mbLoadGameComplete = true;
+        gm.mbLoadLobbyComplete = true;
+        World.Scenes.Load(FieldUI.SceneName);
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Kelpo.Game.Board;
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.UI;
+
+/// <summary>
+/// The score side of the mission progress, for as long as the missions are not kept: earned points reach the
+/// HUD, mission units are not counted.
+/// </summary>
+public sealed class HudScoreProgress : IMissionProgress
+{
+    /// <summary>Adds to the earned score, which the HUD then counts up to.</summary>
+    public void UpdateMission_Score(int iAdd)
+    {
+        var gm = GameManager.Instance;
+        gm.miTargetScore += iAdd;
+        gm.mFieldUI?.UpdateText();
+    }
+
+    public void CheckMissionBlockEffect(MissionType missionType, BlockType blockType, TileType paintType, Vector3 position, int iX) { }
+
+    public int GetMissionBlockCount(int index) => 0;
+
+    public void PlusMissionBlockCount(int index) { }
+}
