@@ -17,8 +17,9 @@ namespace Kelpo.Game.Tests.UI.Field;
 /// A built board on the game screen with the parts its input uses: booster, ad, option and swap buttons under
 /// "Bottom/BottomBar", the explanation panel "Center/SkillPopup" with its dim "Center/Fade", the hammer with a
 /// 0.3 s swing, the banner tween and the extra-moves button. The screen stands under a UI root on a fake
-/// pointer and is the top of the UI focus stack; the board waits for input in a loaded scene. The turn loop's
-/// calls, the booster operations, the ads and the rest of the game are recorded.
+/// pointer, with a main camera, and is the top of the UI focus stack; the board waits for input in a loaded
+/// scene. The turn loop's calls, the booster operations, the ads, the character and the rest of the game are
+/// recorded.
 /// </summary>
 internal sealed class FieldInputFixture : IDisposable
 {
@@ -27,9 +28,9 @@ internal sealed class FieldInputFixture : IDisposable
     /// <summary>The local height the hammer waits at.</summary>
     public static readonly Vector3 HammerHome = new(0f, 500f, 0f);
 
-    public FieldInputFixture(MapFixture? map = null, IRandom? random = null)
+    public FieldInputFixture(StageFixture? stage = null, IRandom? random = null)
     {
-        Board = BoardHarness.Build(new StageFixture(map ?? new MapFixture { Colors = "1 1 1 1 1 1" }), random: random);
+        Board = BoardHarness.Build(stage ?? new StageFixture(new MapFixture { Colors = "1 1 1 1 1 1" }), random: random);
         var world = Board.World;
         Input = new FakeInput();
         Ui = new UISystem(world, Input, new MonospaceMeasurer()).Install();
@@ -38,6 +39,7 @@ internal sealed class FieldInputFixture : IDisposable
         var uiRoot = world.CreateNode("UI Root");
         uiRoot.LocalScale = new Vector3(1f / ScreenFit.UnitsPerWorldUnit);
         Field.Node.SetParent(uiRoot);
+        World.CreateNode(GameManager.MainCameraName).AddComponent<Camera>();
         BuildScreenParts();
 
         Turn = new RecordingTurnHooks(Gm);
@@ -46,6 +48,7 @@ internal sealed class FieldInputFixture : IDisposable
         Field.BoosterActions = Actions;
         Field.RewardedAds = Ads;
         Field.InputHooks = Hooks;
+        Gm.FieldHooks = Character;
         Gm.mbLoadGameComplete = true;
         Gm.mbLoadLobbyComplete = true;
         Gm.mgamestate = GameManager.GameState.InputWait;
@@ -63,6 +66,7 @@ internal sealed class FieldInputFixture : IDisposable
     public FieldBoosterRecordingActions Actions { get; }
     public FieldBoosterRecordingAds Ads { get; } = new();
     public FieldInputRecordingHooks Hooks { get; } = new();
+    public FieldBoosterRecordingCharacter Character { get; } = new();
     public RecordingBoardSound Sounds => Board.Sounds;
 
     public Node Part(string path) => Field.Node.Find(path) ?? throw new ArgumentException($"The screen has no \"{path}\".");
@@ -132,6 +136,7 @@ internal sealed class FieldInputFixture : IDisposable
         Button(bar, "BtnOption");
         Button(bar, "BtnSwap");
         Field.ADPushBtn = Button(bar, "ADPushBtn");
+        Field.mLab_MoveCount = World.CreateNode("Label", Path("Top/TopBar/MoveCount")).AddComponent<Label>();
 
         var center = Path("Center");
         var fade = Button(center, "Fade");
