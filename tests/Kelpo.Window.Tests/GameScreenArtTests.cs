@@ -1,0 +1,113 @@
+using Kelpo.TestSupport;
+using Kelpo.Window.Tests.Support;
+
+namespace Kelpo.Window.Tests;
+
+/// <summary>
+/// The game screen on the first starter stage, as the executable draws it: every cell shows a gem, all six
+/// colours are on the board, and a greyscale copy still tells each gem's colour by its picture alone.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class GameScreenArtTests(VirtualDisplay display) : IDisposable
+{
+    // At 720 x 1280 a UI unit is a pixel; the board's top-left cell is centred at UI (-300, 275), cells 75 apart.
+    private const int FirstCellX = 60;
+    private const int FirstCellY = 365;
+    private const int Pitch = 75;
+    private const int Half = 30;
+
+    // Hues of the six gem colours, in degrees.
+    private static readonly (string Colour, double Hue)[] Hues =
+        [("Red", 355), ("Orange", 28), ("Yellow", 50), ("Green", 120), ("Blue", 205), ("Purple", 280)];
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("kelpo-screen").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    [SkippableFact]
+    public void Every_cell_shows_one_of_six_gems_told_apart_in_greyscale()
+    {
+        var screen = display.Require();
+        var png = Path.Combine(_folder, "game.png");
+        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(120),
+            "--frames", "420", "--size", "720x1280", "--screenshot", png, "--prefs", Path.Combine(_folder, "prefs.json"));
+        Assert.True(exit == 0, output);
+        var image = PngImage.Read(png);
+
+        var cells = new List<(string Colour, double[] Grey)>();
+        for (var y = 0; y < 9; y++)
+            for (var x = 0; x < 9; x++)
+            {
+                var (cx, cy) = (FirstCellX + Pitch * x, FirstCellY + Pitch * y);
+                var colour = GemColour(image, cx, cy);
+                Assert.True(colour != null, $"The cell ({x}, {y}) shows no gem.");
+                cells.Add((colour!, GreyPatch(image, cx, cy)));
+            }
+        Assert.Equal(Hues.Select(h => h.Colour).Order(), cells.Select(c => c.Colour).Distinct().Order());
+
+        // Each cell's greyscale picture must lie nearest the mean picture of its own colour's other cells.
+        var mistaken = new List<string>();
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var nearest = Hues.Select(h => h.Colour)
+                .Select(c => (Colour: c, Distance: Distance(cells[i].Grey, Mean(cells.Where((o, j) => j != i && o.Colour == c).Select(o => o.Grey)))))
+                .Where(d => !double.IsNaN(d.Distance))
+                .MinBy(d => d.Distance).Colour;
+            if (nearest != cells[i].Colour) mistaken.Add($"({i % 9}, {i / 9}) {cells[i].Colour} looks like {nearest}");
+        }
+        Assert.True(mistaken.Count == 0, "In greyscale: " + string.Join(", ", mistaken));
+    }
+
+    // The colour whose hue is nearest the mean hue of the strongly coloured pixels around the centre; null
+    // when too few pixels are coloured for a gem.
+    private static string? GemColour(PngImage image, int cx, int cy)
+    {
+        double sx = 0, sy = 0;
+        var count = 0;
+        for (var y = cy - Half; y < cy + Half; y++)
+            for (var x = cx - Half; x < cx + Half; x++)
+            {
+                var (h, s, v) = Hsv(image.Pixel(x, y));
+                if (s < 0.45 || v < 0.35) continue;
+                sx += Math.Cos(h * Math.PI / 180);
+                sy += Math.Sin(h * Math.PI / 180);
+                count++;
+            }
+        if (count < Half * Half) return null;
+        var hue = (Math.Atan2(sy, sx) * 180 / Math.PI + 360) % 360;
+        return Hues.MinBy(c => Math.Min(Math.Abs(c.Hue - hue), 360 - Math.Abs(c.Hue - hue))).Colour;
+    }
+
+    private static double[] GreyPatch(PngImage image, int cx, int cy)
+    {
+        var patch = new double[4 * Half * Half];
+        var i = 0;
+        for (var y = cy - Half; y < cy + Half; y++)
+            for (var x = cx - Half; x < cx + Half; x++)
+                patch[i++] = image.Lightness(x, y);
+        return patch;
+    }
+
+    private static double[] Mean(IEnumerable<double[]> patches)
+    {
+        var list = patches.ToList();
+        if (list.Count == 0) return [];
+        var mean = new double[list[0].Length];
+        foreach (var p in list)
+            for (var k = 0; k < mean.Length; k++) mean[k] += p[k] / list.Count;
+        return mean;
+    }
+
+    private static double Distance(double[] a, double[] b) =>
+        b.Length == 0 ? double.NaN : Math.Sqrt(a.Zip(b, (x, y) => (x - y) * (x - y)).Sum());
+
+    private static (double H, double S, double V) Hsv((int R, int G, int B) c)
+    {
+        double r = c.R / 255.0, g = c.G / 255.0, b = c.B / 255.0;
+        var max = Math.Max(r, Math.Max(g, b));
+        var min = Math.Min(r, Math.Min(g, b));
+        var d = max - min;
+        var h = d == 0 ? 0 : max == r ? 60 * ((g - b) / d % 6) : max == g ? 60 * ((b - r) / d + 2) : 60 * ((r - g) / d + 4);
+        return ((h + 360) % 360, max == 0 ? 0 : d / max, max);
+    }
+}
