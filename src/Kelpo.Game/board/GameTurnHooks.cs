@@ -1,3 +1,4 @@
+using Kelpo.Engine.Nodes;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
@@ -31,5 +32,9 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void ResetComboLight() { }
 
-    public void UpdateText() => GameManager.Instance.mFieldUI?.UpdateText();
+    public void UpdateText()
+    {
+        var field = GameManager.Instance.mFieldUI;
+        if (field.IsAlive()) field.UpdateText();
+    }
 }

@@ -27,7 +27,7 @@ public sealed partial class GameManager
             if (!ScoreScaleAniCheck)
             {
                 ScoreScaleAniCheck = true;
-                if (field.mScore_Tween != null) field.mScore_Tween.Enabled = true;
+                field.ScoreLabelAniOnOff(true);
             }
             var step = ScoreStep(miTargetScore - miStageScore) * (mbStageComplete ? FinaleScoreFactor : 1);
             miStageScore = Math.Min(miStageScore + step, miTargetScore);

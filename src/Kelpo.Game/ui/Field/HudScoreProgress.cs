@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelpo.Engine.Nodes;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
 
@@ -15,7 +16,7 @@ public sealed class HudScoreProgress : IMissionProgress
     {
         var gm = GameManager.Instance;
         gm.miTargetScore += iAdd;
-        gm.mFieldUI?.UpdateText();
+        if (gm.mFieldUI.IsAlive()) gm.mFieldUI.UpdateText();
     }
 
     public void CheckMissionBlockEffect(MissionType missionType, BlockType blockType, TileType paintType, Vector3 position, int iX) { }
