@@ -31,6 +31,26 @@ public sealed class XDoTool(string display)
         Thread.Sleep(hold);
     }
 
+    /// <summary>
+    /// Presses the left button at (x, y) of the window's client area, moves by (dx, dy) in <paramref name="steps"/>
+    /// relative moves with a pause after each, and releases. The moves are relative because the window does not
+    /// see the pointer warped to a place while a button is held.
+    /// </summary>
+    public void Drag(string window, int x, int y, int dx, int dy, int steps, TimeSpan pause)
+    {
+        MoveTo(window, x, y);
+        Thread.Sleep(pause);
+        Run("mousedown", "1");
+        for (var i = 1; i <= steps; i++)
+        {
+            Thread.Sleep(pause);
+            var (stepX, stepY) = (dx * i / steps - dx * (i - 1) / steps, dy * i / steps - dy * (i - 1) / steps);
+            Run("mousemove_relative", "--", stepX.ToString(), stepY.ToString());
+        }
+        Thread.Sleep(pause);
+        Run("mouseup", "1");
+    }
+
     /// <summary>Turns the wheel one notch away from the user (button 4) or towards them (button 5).</summary>
     public void Wheel(bool away) => Run("click", away ? "4" : "5");
 
