@@ -43,9 +43,14 @@ public partial class FieldUI
     /// <summary>Runs or stops the score's pulse; stopped, the score stands at its own size again.</summary>
     public void ScoreLabelAniOnOff(bool isOn)
     {
-        if (mScore_Tween == null) return;
-        mScore_Tween.Enabled = isOn;
-        if (!isOn) mScore_Tween.Node.LocalScale = Vector3.One;
+        if (mScore_Tween != null) mScore_Tween.Enabled = isOn;
+        if (!isOn) ResetScoreScale();
+    }
+
+    // The score's parent, which the pulse scales, back at its own size.
+    private void ResetScoreScale()
+    {
+        if (mLab_Score?.Node.Parent is { } parent) parent.LocalScale = Vector3.One;
     }
 
     // The text changes only when the number does.

@@ -53,7 +53,7 @@ public partial class FieldUI
         UpdateFirstMapCells(gm);
 
         if (MoveCountCircleImg != null) MoveCountCircleImg.Color = MoveRingStartColor;
-        if (mLab_Score != null && mLab_Score.Node.Parent is { } scoreParent) scoreParent.LocalScale = Vector3.One;
+        ResetScoreScale();
 
         Co_AuraActive = null;
         mCharState = eCharacterState.None;
