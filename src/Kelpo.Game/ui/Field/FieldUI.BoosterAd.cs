@@ -1,3 +1,4 @@
+using Kelpo.Engine.Nodes;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
 
@@ -66,7 +67,7 @@ public partial class FieldUI
     }
 
     /// <summary>The extra-moves button: shows a loaded rewarded ad, else says one is on its way and asks for it.</summary>
-    public void OnClickADPushBtn(Kelpo.Engine.Nodes.Node obj)
+    public void OnClickADPushBtn(Node obj)
     {
         if (RewardedAds.IsLoadedRewardAD())
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Tweens;
 using Kelpo.Game.Board;
@@ -93,7 +94,7 @@ public partial class FieldUI
         BoosterActions.Skill_Pang(cell.miIdx, 0);
     }
 
-    private void ReturnHammer(Node hammer, System.Numerics.Vector3 home)
+    private void ReturnHammer(Node hammer, Vector3 home)
     {
         hammer.LocalPosition = home;
         if (BoostHammerAni != null)
