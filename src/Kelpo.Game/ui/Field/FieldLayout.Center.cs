@@ -97,8 +97,9 @@ internal static partial class FieldLayout
         hud.Node("ColorBomb02_WaitingParticle", colorBomb);
         hud.Node("ColorBomb02_AfterParticle", colorBomb);
 
-        var boosters = hud.Node("AnchorObj", hud.Node("BoosterPanel", root));
-        boosters.Parent!.AddComponent<Panel>().Depth = OverlayDepth;
+        var boosterPanel = hud.Node("BoosterPanel", root);
+        boosterPanel.AddComponent<Panel>().Depth = OverlayDepth;
+        var boosters = hud.Node("AnchorObj", boosterPanel);
         Picture(hud, hud.Node("magic_carpet_h", boosters), "Booster_LineSweep", 96f, 96f, 1);
         var vertical = hud.Node("magic_carpet_v", boosters);
         vertical.LocalRotation = 90f;

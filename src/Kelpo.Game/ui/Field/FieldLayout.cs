@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Kelpo.Engine;
 using Kelpo.Engine.Nodes;
@@ -68,7 +69,7 @@ internal static partial class FieldLayout
         var points = kit.Node("StartPoint", root);
         var first = new Vector2(-4 * Constant.CELL_WIDTH, 4 * Constant.CELL_HEIGHT + BoardCentreY);
         for (var p = 0; p < FieldUI.StartPointCount; p++)
-            kit.Node("StartPoint" + (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), points,
+            kit.Node("StartPoint" + (p + 1).ToString(CultureInfo.InvariantCulture), points,
                 first.X + Constant.MAP_WIDTH * (p % 3), first.Y - Constant.MAP_HEIGHT * (p / 3));
     }
 
