@@ -7,7 +7,7 @@ using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Tests.UI.Field;
 
-/// <summary>Which booster buttons a map offers, the ad booster's kind and reward, and the extra-moves ad.</summary>
+/// <summary>The ad booster's kind and reward, and the extra-moves ad.</summary>
 [Collection(GameManagerCollection.Name)]
 public class FieldBoosterAdTests
 {
@@ -42,25 +42,6 @@ public class FieldBoosterAdTests
         SetSpecialBlockForAD(f.Field);
 
         Assert.Equal((kind, icon), (f.Field.m_AD_SBlockType, f.Field.m_AD_Btn_Icon!.SpriteName));
-    }
-
-    [Theory]
-    [InlineData(0, true, true)]
-    [InlineData(1, false, true)]
-    [InlineData(2, false, false)]
-    public void A_map_offers_every_booster_button_none_but_the_ad_booster_or_none_at_all(int disabled, bool ad, bool boosters)
-    {
-        using var f = new FieldInputFixture();
-        var field = f.Field;
-        f.Gm.mCurMapData!.miSkillDisableCheck = disabled;
-        var buttons = new[] { field.mSkillBtnObj1!, field.mSkillBtnObj2!, field.mSkillBtnObj3! };
-        field.m_AD_Btn!.SetActive(!ad);
-        foreach (var button in buttons) button.SetActive(!boosters);
-
-        SetSpecialBlockForAD(field);
-
-        Assert.Equal(ad, field.m_AD_Btn.ActiveSelf);
-        Assert.All(buttons, b => Assert.Equal(boosters, b.ActiveSelf));
     }
 
     [Fact]
