@@ -30,7 +30,7 @@ public sealed class GameScreenArtTests(VirtualDisplay display) : IDisposable
         var screen = display.Require();
         var png = Path.Combine(_folder, "game.png");
         var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(120),
-            "--frames", "420", "--size", "720x1280", "--screenshot", png, "--prefs", Path.Combine(_folder, "prefs.json"));
+            "--frames", "900", "--size", "720x1280", "--screenshot", png, "--prefs", Path.Combine(_folder, "prefs.json"));
         Assert.True(exit == 0, output);
         var image = PngImage.Read(png);
 
