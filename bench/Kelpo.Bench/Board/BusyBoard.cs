@@ -65,5 +65,13 @@ public sealed class BusyBoard
         public void Play(SoundManager.eSoundType kind, float pitch)
         {
         }
+
+        public void PlayColorBombLoopSound()
+        {
+        }
+
+        public void StopColorBombLoopSound()
+        {
+        }
     }
 }
