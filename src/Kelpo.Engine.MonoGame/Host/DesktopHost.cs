@@ -25,6 +25,7 @@ public sealed class DesktopHost : Game
     private MonoGameRenderer? _renderer;
     private UISystem? _ui;
     private bool _escapeWasDown, _resizing;
+    private int _frames;
 
     public DesktopHost(World world, HostOptions options)
     {
@@ -110,8 +111,9 @@ public sealed class DesktopHost : Game
     {
         if (_ui != null && _renderer != null) _ui.Draw(_renderer, _renderer.White);
         base.Draw(gameTime);
-        // Counted in game frames, so a run ends at the same point of the game however fast it draws.
-        if (_options.QuitAfterFrames is { } limit && _world.Time.FrameCount >= limit)
+        // Both drawn and game frames count, so a run ends no earlier in the game however fast the window draws.
+        _frames++;
+        if (_options.QuitAfterFrames is { } limit && _frames >= limit && _world.Time.FrameCount >= limit)
         {
             if (_options.ScreenshotPath != null) Screenshot.Save(GraphicsDevice, _options.ScreenshotPath);
             _world.Quit();

@@ -9,7 +9,7 @@ public sealed class HostOptions
     /// <summary>Initial client size; null picks a portrait size that fits the screen.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
-    /// <summary>Quit after this many game frames of 1/60 s (smoke tests); null runs until closed.</summary>
+    /// <summary>Quit once this many frames have been drawn and as many game frames of 1/60 s run (smoke tests); null runs until closed.</summary>
     public int? QuitAfterFrames { get; init; }
 
     /// <summary>Where to write a PNG of the last frame before quitting after <see cref="QuitAfterFrames"/>.</summary>

@@ -25,7 +25,7 @@ public sealed class VirtualDisplay : IDisposable
         }
         for (var number = 91; number < 140 && Name == null; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (!IsFree(number)) continue;
             var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1600x1600x24 -nolisten tcp")
             {
                 RedirectStandardError = true,
@@ -69,6 +69,25 @@ public sealed class VirtualDisplay : IDisposable
         if (_server == null) return;
         if (!_server.HasExited) _server.Kill();
         _server.Dispose();
+    }
+
+    // A display is free when no lock names it, or when the server that locked it is gone (its lock and socket
+    // are then cleared, as a killed server leaves them behind).
+    private static bool IsFree(int number)
+    {
+        var (lockFile, socket) = ($"/tmp/.X{number}-lock", $"/tmp/.X11-unix/X{number}");
+        if (!File.Exists(lockFile)) return !File.Exists(socket);
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}")) return false;
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static string? FindOnPath(string program) =>
