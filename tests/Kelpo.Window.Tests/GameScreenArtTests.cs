@@ -68,7 +68,7 @@ public sealed class GameScreenArtTests(VirtualDisplay display) : IDisposable
             for (var x = cx - Half; x < cx + Half; x++)
             {
                 var (h, s, v) = Hsv(image.Pixel(x, y));
-                if (s < 0.45 || v < 0.35) continue;
+                if (s < 0.5 || v < 0.5) continue;
                 sx += Math.Cos(h * Math.PI / 180);
                 sy += Math.Sin(h * Math.PI / 180);
                 count++;

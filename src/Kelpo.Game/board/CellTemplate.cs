@@ -1,5 +1,6 @@
 using Kelpo.Engine;
 using Kelpo.Engine.Nodes;
+using Kelpo.Engine.Rendering;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 
@@ -12,6 +13,9 @@ namespace Kelpo.Game.Board;
 public static class CellTemplate
 {
     public const string Path = "Prefabs/UI/Cell";
+
+    /// <summary>The atlas the cell's sprites draw from.</summary>
+    public const string AtlasPath = "Atlas/Board";
 
     public const string GoalDown = "GoalTile/GoalTile_D";
     public const string Prison = "MissionObj/Prison";
@@ -27,20 +31,28 @@ public static class CellTemplate
 
     public static Node Build(World world)
     {
+        var atlas = world.Resources.HasLoader<Atlas>() ? world.Resources.Load<Atlas>(AtlasPath) : null;
         var cell = world.CreateNode("Cell");
-        cell.AddComponent<Sprite>().SetSize(Constant.CELL_WIDTH, Constant.CELL_HEIGHT);
+        var back = cell.AddComponent<Sprite>();
+        back.Atlas = atlas;
+        back.SetSize(Constant.CELL_WIDTH, Constant.CELL_HEIGHT);
         cell.AddComponent<BoxCollider>();
 
-        AddSprite(world, cell, GoalDown).SpriteName = "Goalspot";
-        AddSprite(world, cell, PrisonFront);
-        AddSprite(world, cell, CaveDoor).Kind = SpriteKind.Filled;
+        AddSprite(world, cell, GoalDown, atlas).SpriteName = "Goalspot";
+        AddSprite(world, cell, PrisonFront, atlas);
+        AddSprite(world, cell, CaveDoor, atlas).Kind = SpriteKind.Filled;
         foreach (var path in new[] { GoldBarBackground, GoldBar, GoldBar9, ComboLight }) Child(world, cell, path);
         foreach (var path in new[] { GoalDown, Prison, Cave, GoldBarBackground, GoldBar, GoldBar9, ComboLight })
             cell.Find(path)!.SetActive(false);
         return cell;
     }
 
-    private static Sprite AddSprite(World world, Node cell, string path) => Child(world, cell, path).AddComponent<Sprite>();
+    private static Sprite AddSprite(World world, Node cell, string path, Atlas? atlas)
+    {
+        var sprite = Child(world, cell, path).AddComponent<Sprite>();
+        sprite.Atlas = atlas;
+        return sprite;
+    }
 
     // Makes the objects along the path that are not there yet.
     private static Node Child(World world, Node cell, string path)
