@@ -5,6 +5,7 @@ using Kelpo.Engine.MonoGame.Host;
 using Kelpo.Engine.Preferences;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
+using Kelpo.Game.Frontend;
 using Kelpo.Game.UI;
 
 CommandLine options;

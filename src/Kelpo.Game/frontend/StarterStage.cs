@@ -4,14 +4,14 @@ using Kelpo.Engine.Routines;
 using Kelpo.Game.Core;
 using Kelpo.Game.UI;
 
-namespace Kelpo.Desktop;
+namespace Kelpo.Game.Frontend;
 
 /// <summary>
 /// Opens the game scene on a stage of the starter content, as the title will once the scene flow exists: when
 /// the tables have loaded it makes the persistent roots and the pool list, fills the board's pools and loads
 /// the scene "Game" with the title's flags set.
 /// </summary>
-internal sealed class StarterStage : Behaviour
+public sealed class StarterStage : Behaviour
 {
     public int StageNo { get; set; } = 1;
 

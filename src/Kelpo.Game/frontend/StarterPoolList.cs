@@ -7,14 +7,14 @@ using Kelpo.Engine.UI;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
 
-namespace Kelpo.Desktop;
+namespace Kelpo.Game.Frontend;
 
 /// <summary>
 /// The persistent "PoolList" as the title scene will carry it: the templates of the board's pooled objects, with
 /// the block sprites drawn from the block atlas, the pool parents, and the fifteen frame objects whose sprites
 /// and frames line blocks, colour bombs and marbles copy. Stored in the central object as the title does.
 /// </summary>
-internal static class StarterPoolList
+public static class StarterPoolList
 {
     private const string BlockTemplatePath = "Prefabs/Board/Block";
     private const string PangBlockPath = "Prefabs/Board/PangBlock";
