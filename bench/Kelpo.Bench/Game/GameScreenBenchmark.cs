@@ -1,0 +1,67 @@
+using System.Globalization;
+using Kelpo.Engine;
+using Kelpo.Engine.MonoGame.Host;
+using Kelpo.Engine.Resources;
+using Kelpo.Engine.Services;
+using Kelpo.Game.Core;
+using Kelpo.Game.Frontend;
+using Kelpo.Game.UI;
+
+namespace Kelpo.Bench.Game;
+
+/// <summary>
+/// The game screen in the real 720 x 1280 window while blocks cascade: the first starter stage opens as in the
+/// game, then a special fires whenever the board is at rest, so blasts, falls, refills and matches run all the
+/// time. Goal: the window keeps 60 game frames a second and draws every frame within 16.7 ms.
+/// Run on a display: <c>xvfb-run -a -s "-screen 0 1280x1440x24" dotnet run -c Release --project bench/Kelpo.Bench -- game [SECONDS]</c>.
+/// </summary>
+public static class GameScreenBenchmark
+{
+    public static int Run(string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("The game-screen bench opens a window: run it on a display, e.g. under xvfb-run.");
+            return 2;
+        }
+        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20;
+        var world = new World(new WorldOptions { Log = new MemoryLog(), Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
+        GameManager.Bind(new GameContext(world));
+        UITemplates.Register(world);
+
+        Cascades? cascades = null;
+        using var host = new DesktopHost(world, new HostOptions { WindowSize = (720, 1280) });
+        var meter = new FrameMeter(host, world, TimeSpan.FromSeconds(seconds), () => cascades?.Fired > 0);
+        host.Components.Add(meter);
+        host.Started += started =>
+        {
+            _ = GameManager.Instance;
+            world.CreateNode("Starter").AddComponent<StarterStage>();
+            var node = world.CreateNode("Cascades");
+            world.KeepAcrossScenes(node);
+            cascades = node.AddComponent<Cascades>();
+        };
+        host.Run();
+
+        var frames = meter.FrameMilliseconds.Order().ToArray();
+        if (frames.Length == 0)
+        {
+            Console.Error.WriteLine("The game screen never opened.");
+            return 1;
+        }
+        var stepsPerSecond = meter.Steps / meter.Elapsed.TotalSeconds;
+        var slow = frames.Count(f => f > FrameMeter.BudgetMilliseconds);
+        Console.WriteLine($"Game screen, stage 1, 720 x 1280: {meter.Elapsed.TotalSeconds:F1} s measured, {cascades!.Fired} specials fired, {frames.Length} frames drawn");
+        Console.WriteLine();
+        Console.WriteLine("| per frame (ms)          |    mean |     p50 |     p95 |     p99 |     max |");
+        Console.WriteLine("|-------------------------|--------:|--------:|--------:|--------:|--------:|");
+        Console.WriteLine($"| step + draw + present   | {frames.Average(),7:F2} | {At(frames, 0.5),7:F2} | {At(frames, 0.95),7:F2} | {At(frames, 0.99),7:F2} | {frames[^1],7:F2} |");
+        Console.WriteLine();
+        Console.WriteLine($"game frames a second: {stepsPerSecond:F1}; frames over {FrameMeter.BudgetMilliseconds:F1} ms: {slow} of {frames.Length}");
+        var met = stepsPerSecond >= 59.5 && At(frames, 0.99) <= FrameMeter.BudgetMilliseconds;
+        Console.WriteLine($"goal: 60 game frames a second, 99% of frames within {FrameMeter.BudgetMilliseconds:F1} ms: {(met ? "met" : "NOT met")}");
+        return 0;
+    }
+
+    private static double At(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
+}
