@@ -73,5 +73,9 @@ public sealed class BusyBoard
         public void StopColorBombLoopSound()
         {
         }
+
+        public void ResetSoundCount()
+        {
+        }
     }
 }

@@ -30,15 +30,16 @@ public sealed partial class BlockData
         var (x, y) = (miCellIdx % Constant.CELL_X, miCellIdx / Constant.CELL_X);
         var (firstWay, secondWay) = mSType == SBlockType.HLine ? (Direction.Left, Direction.Right) : (Direction.Up, Direction.Down);
 
+        // The pulse comes before the flights are scheduled, so that it cannot cut them short.
         var first = ProjectileHere(gm);
         if (first != null)
         {
             first.Node.SetActive(true);
+            gm.BoardFeedback?.FlinchBlockScaleDouble(first.Node);
             first.Run(mType, mSType, x, y, firstWay, jewel, LineSweepDelay, false);
         }
-        ProjectileHere(gm)?.Run(mType, mSType, x, y, secondWay, jewel, LineSweepDelay, true);
         mImgBase.Depth = FiringBaseDepth;
-        if (first != null) gm.BoardFeedback?.FlinchBlockScaleDouble(first.Node);
+        ProjectileHere(gm)?.Run(mType, mSType, x, y, secondWay, jewel, LineSweepDelay, true);
 
         gm.ReleaseSpecialPangAfter(LineHoldTime);
         Co_LineBomb = gm.LineBombProgress(mType, mSType, miCellIdx, jewel, LineSweepDelay);

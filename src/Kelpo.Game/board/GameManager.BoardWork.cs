@@ -18,10 +18,13 @@ public sealed partial class GameManager
         return handle;
     }
 
+    // Colour bombs run on their blocks: those are stopped too, and the charge aura they showed goes.
     private void StopBoardWork()
     {
         foreach (var handle in mBoardWork) handle.Stop();
         mBoardWork.Clear();
+        for (var i = 0; i < mBlockDataList.Count; i++) mBlockDataList[i].StopAllRoutines();
+        BoardCharacter?.ShowChargeAura(false);
         foreach (var ring in new[] { mPangBlockDataRingBuffer, mPangBlock2DataRingBuffer, mPangBombDataRingBuffer, mPangBomb2DataRingBuffer })
             foreach (var projectile in ring.mDataList)
                 if (projectile.mState != PangBlock.PBlockState.None) projectile.LineBombFinish();

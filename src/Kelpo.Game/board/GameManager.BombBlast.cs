@@ -40,7 +40,8 @@ public sealed partial class GameManager
         var (x, y) = (shot.Index % Constant.CELL_X, shot.Index / Constant.CELL_X);
         var cell = GetCellData(shot.Index);
         if (cell != null) JewelStep(cell, shot.IsJewelTile);
-        if (shot.Block.LifeNumber == shot.Life) shot.Block.mImgBase.SpriteName = "";
+        // Only the dead bomb loses its picture: not a block handed out again, nor one that stayed to take a new kind.
+        if (shot.Block.LifeNumber == shot.Life && shot.Block.mState == BlockData.BlockState.Death) shot.Block.mImgBase.SpriteName = "";
 
         var sprite = GetPangBombDataRingBuffer();
         if (sprite != null)
@@ -75,7 +76,7 @@ public sealed partial class GameManager
         if (!IsValidCellIndex(_miX, _miY)) return;
         var index = GetIdx(_miX, _miY);
         var cell = GetCellData(index);
-        if (cell != null && JewelStep(cell, isJewelTile)) BoardSound.Play(SoundManager.eSoundType.Pang_JewelTile, 1f);
+        if (cell != null) JewelStep(cell, isJewelTile, SoundManager.eSoundType.Pang_JewelTile);
         if (cell != null && IsExistFrontTile(cell.mFType))
         {
             TileDamage?.FrontDeath(cell, true, SkillType.None, _type);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Kelpo.Engine.Routines;
 using Kelpo.Game.Board;
+using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
@@ -76,12 +77,12 @@ public sealed partial class GameManager
         || block.mType is BlockType.Compass or BlockType.Artifact or BlockType.Artifact_B
         || block.mState == BlockData.BlockState.Death;
 
-    /// <summary>Under a jewel blast, a hit cell that may turn into a jewel tile does; true when it did.</summary>
-    public bool JewelStep(CellData cell, bool isJewelTile)
+    /// <summary>Under a jewel blast, a hit cell that may turn into a jewel tile does, after <paramref name="sound"/> if one is given.</summary>
+    public void JewelStep(CellData cell, bool isJewelTile, SoundManager.eSoundType? sound = null)
     {
-        if (!isJewelTile || TileDamage is not { } tiles || !tiles.CheckPossibleBreeding(cell)) return false;
+        if (!isJewelTile || TileDamage is not { } tiles || !tiles.CheckPossibleBreeding(cell)) return;
+        if (sound is { } kind) BoardSound.Play(kind, 1f);
         tiles.JewelTileProgress(cell);
-        return true;
     }
 
     /// <summary>Lowers <see cref="iSpecialPang"/> after <paramref name="seconds"/> of game time.</summary>

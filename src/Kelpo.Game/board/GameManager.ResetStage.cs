@@ -17,6 +17,8 @@ public sealed partial class GameManager
                 cell.Node.Destroy();
         ClearCells();
         mBlockDataList.Clear();
+        BoardFeedback?.OffAllEffect();
+        BoardSound.ResetSoundCount();
 
         mCurStageData = mStageTable?.Get(miStageNo);
         miCurFieldMapsIndex = 0;

@@ -26,6 +26,9 @@ public interface IBoardFeedback
     /// <summary>The particles a colour bomb leaves when it is spent.</summary>
     void AddColorBombEffect(Vector3 position);
 
+    /// <summary>Hides every pooled effect, flight and beam at once.</summary>
+    void OffAllEffect();
+
     /// <summary>The next beam of the colour-bomb beam pool; nothing when there is no pool.</summary>
     IColorBombBeam? TakeColorBombBeam();
 

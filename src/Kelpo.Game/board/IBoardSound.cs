@@ -11,6 +11,9 @@ public interface IBoardSound
     void PlayColorBombLoopSound();
 
     void StopColorBombLoopSound();
+
+    /// <summary>Starts the counts that space out repeated sounds afresh.</summary>
+    void ResetSoundCount();
 }
 
 /// <summary>The board's sounds through the sound manager's limiter.</summary>
@@ -21,4 +24,6 @@ public sealed class SoundManagerBoardSound : IBoardSound
     public void PlayColorBombLoopSound() => SoundManager.Instance?.PlayColorBombLoopSound();
 
     public void StopColorBombLoopSound() => SoundManager.Instance?.StopColorBombLoopSound();
+
+    public void ResetSoundCount() => SoundManager.Instance?.ResetSoundCount();
 }

@@ -63,7 +63,7 @@ public sealed class PangBlock : Behaviour
     /// </summary>
     public void Run(BlockType type, SBlockType sType, int iX, int iY, Direction dir, bool bJewelTile, float fDelay, bool bCheckSPang)
     {
-        Place(PBlockState.Pang, type, sType, dir, bJewelTile, fDelay, bCheckSPang, "PangBlock_", iX, iY);
+        PlaceLine(type, sType, iX, iY, dir, bJewelTile, fDelay, bCheckSPang);
         mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
         mTarget = Node.WorldPosition + Step(dir) * LineFlight;
         World.Tweens.DelayedCall(fDelay, Launch, Node);
@@ -76,7 +76,7 @@ public sealed class PangBlock : Behaviour
     /// </summary>
     public void LingBombPangRun(BlockType type, SBlockType sType, int iX, int iY, Direction dir, bool bJewelTile, float fDelay, bool bCheckSPang)
     {
-        Place(PBlockState.Pang, type, sType, dir, bJewelTile, fDelay, bCheckSPang, "PangBlock_", iX, iY);
+        PlaceLine(type, sType, iX, iY, dir, bJewelTile, fDelay, bCheckSPang);
         if (sType is not (SBlockType.VLine or SBlockType.HLine)) mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
         mTarget = Node.LocalPosition + Step(dir) * LargeLineFlight;
         World.Tweens.DelayedCall(fDelay, LaunchLarge, Node);
@@ -86,7 +86,7 @@ public sealed class PangBlock : Behaviour
     public void RunBomb(BlockType type, SBlockType sType, int iX, int iY, bool bJewelTile, float fDelay, bool bCheckSPang)
     {
         Node.SetActive(true);
-        Place(PBlockState.PangBomb, type, sType, Direction.None, bJewelTile, 0f, bCheckSPang, "PangBomb_", iX, iY);
+        Place(PBlockState.PangBomb, type, sType, bJewelTile, bCheckSPang, "PangBomb_", iX, iY);
         mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
         StartRoutine(Co_Bomb());
     }
@@ -114,15 +114,19 @@ public sealed class PangBlock : Behaviour
         mSType = SBlockType.None;
     }
 
-    private void Place(PBlockState state, BlockType type, SBlockType sType, Direction dir, bool jewel, float delay, bool sound,
-        string prefix, int iX, int iY)
+    private void PlaceLine(BlockType type, SBlockType sType, int iX, int iY, Direction dir, bool jewel, float delay, bool sound)
+    {
+        Place(PBlockState.Pang, type, sType, jewel, sound, "PangBlock_", iX, iY);
+        mDir = dir;
+        mfDelayTime = delay;
+    }
+
+    private void Place(PBlockState state, BlockType type, SBlockType sType, bool jewel, bool sound, string prefix, int iX, int iY)
     {
         mState = state;
         mType = type;
         mSType = sType;
-        mDir = dir;
         mbJewelTile = jewel;
-        mfDelayTime = delay;
         mbCheckSPang = sound;
         Node.Name = prefix + iX.ToString(CultureInfo.InvariantCulture) + "x" + iY.ToString(CultureInfo.InvariantCulture);
     }

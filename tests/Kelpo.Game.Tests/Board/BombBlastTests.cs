@@ -84,9 +84,10 @@ public class BombBlastTests
         using var fired = Fire(x, y);
         fired.Board.Step(BlastFrame + 10);
 
+        // In the order the bomb hits them.
         var expected = cells.Split(' ').Select(c => c.Split(',').Select(int.Parse).ToArray())
-            .Select(c => (c[0], c[1], fired.Frame + BlastFrame)).OrderBy(c => c).ToList();
-        var hit = fired.Hits.All.Where(h => h.Kind == "Back").Select(h => (h.X, h.Y, h.Frame)).OrderBy(c => c).ToList();
+            .Select(c => (c[0], c[1], fired.Frame + BlastFrame)).ToList();
+        var hit = fired.Hits.All.Where(h => h.Kind == "Back").Select(h => (h.X, h.Y, h.Frame)).ToList();
         Assert.Equal(expected, hit);
     }
 
@@ -112,6 +113,8 @@ public class BombBlastTests
         { 'C', "", true },
         { 'b', "", false },
         { 'A', "", false },
+        { 'B', "", false },
+        { 'b', "no kind", false },
         { 'R', "target", false },
         { 'R', "tomb", false },
         { 'R', "colour bomb", false },
@@ -129,6 +132,7 @@ public class BombBlastTests
             if (mark == "target") met.bColorBombTarget = true;
             if (mark == "tomb") met.isTombBlock = true;
             if (mark == "colour bomb") met.mSType = SBlockType.ColorBomb;
+            if (mark == "no kind") met.mSType = SBlockType.None;
         });
         fired.Board.Step(BlastFrame + 1);
 

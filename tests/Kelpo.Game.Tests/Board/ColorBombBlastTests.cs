@@ -64,9 +64,22 @@ public class ColorBombBlastTests
         public void FlinchBlockScaleSBlock(BlockData block) => inner.FlinchBlockScaleSBlock(block);
         public void FlinchBlockScaleDouble(Node node) => inner.FlinchBlockScaleDouble(node);
         public void FlinchBlockBombpang(BlockData block) => inner.FlinchBlockBombpang(block);
+        public void OffAllEffect() => inner.OffAllEffect();
     }
 
-    private sealed record Fired(BoardHarness Board, MatchHooksFake Hooks, Effects Effects, BlockData Bomb, long Frame) : IDisposable
+    // The character's auras and faces, in order, with the frame each came in.
+    private sealed class Character(BoardHarness board) : IBoardCharacter
+    {
+        public List<(string Call, long Frame)> Calls { get; } = new();
+
+        public void ShowChargeAura(bool show) => Calls.Add((show ? "charge on" : "charge off", board.World.Time.FrameCount));
+
+        public void AuraActivateOn() => Calls.Add(("aura", board.World.Time.FrameCount));
+
+        public void SetCharacterIdleState() => Calls.Add(("idle", board.World.Time.FrameCount));
+    }
+
+    private sealed record Fired(BoardHarness Board, MatchHooksFake Hooks, Effects Effects, Character Character, BlockData Bomb, long Frame) : IDisposable
     {
         public void Dispose() => Board.Dispose();
     }
@@ -78,7 +91,9 @@ public class ColorBombBlastTests
         board.Game.SpecialBlasts = new BlockOwnBlasts();
         var effects = new Effects(board, hooks);
         board.Game.BoardFeedback = effects;
-        return new Fired(board, hooks, effects, null!, 0);
+        var character = new Character(board);
+        board.Game.BoardCharacter = character;
+        return new Fired(board, hooks, effects, character, null!, 0);
     }
 
     // The colour bomb at (x, y) takes a colour and fires, as a swap with a plain block of that colour does.
@@ -116,6 +131,8 @@ public class ColorBombBlastTests
         Assert.All(reds, r => Assert.False(r.bColorBombTarget));
         Assert.All(fired.Effects.Taken, b => Assert.False(b.Active));
         Assert.False(fired.Effects.Ani!.ActiveSelf);
+        var explosion = fired.Frame + FrameAt(1.7271);
+        Assert.Equal([("charge on", fired.Frame), ("charge off", explosion), ("aura", explosion), ("idle", explosion)], fired.Character.Calls);
     }
 
     [Fact]
@@ -207,9 +224,10 @@ public class ColorBombBlastTests
             .P.....P.
             """);
         var first = Fire(built, 4, 1, BlockType.RedBlock);
+        var values = new List<int> { built.Board.Game.iColorBombPang };
         built.Board.Step(10);
         using var second = Fire(first, 4, 3, BlockType.PurpleBlock);
-        var values = new List<int> { 1, 2 };
+        values.Add(second.Board.Game.iColorBombPang);
         for (var f = 0; f < 200; f++)
         {
             second.Board.Step();
@@ -255,6 +273,20 @@ public class ColorBombBlastTests
         Assert.Empty(fired.Effects.Beams);
         Assert.Empty(fired.Effects.Explosions);
         Assert.Equal("Sound loop off", fired.Hooks.Starting("Sound loop").Last());
+    }
+
+    [Fact]
+    public void A_stage_reset_stops_the_blast_even_when_the_blocks_were_not_put_back_first()
+    {
+        using var fired = Fire(Build(ThreeReds), 4, 3, BlockType.RedBlock);
+        fired.Board.Step(FrameAt(0.15));
+        fired.Board.Game.ResetStage();
+        fired.Board.Step(FrameAt(2));
+
+        Assert.Equal(0, fired.Board.Game.iColorBombPang);
+        Assert.Empty(fired.Effects.Explosions);
+        Assert.Equal("charge off", fired.Character.Calls[^1].Call);
+        Assert.Contains("Effects off", fired.Hooks.Calls);
     }
 
     [Fact]

@@ -136,6 +136,19 @@ public class LineBlastTests
     }
 
     [Fact]
+    public void A_cell_with_a_block_takes_two_back_hits_the_sweeps_and_the_dying_blocks_and_an_empty_cell_one()
+    {
+        using var fired = Fire('V', 4, 4, map: MatchBoard.Map(Rows('V', 4, 4)) with
+        {
+            Block = MapFixture.Grid("0", (4, 4, ((int)BlockType.RedBlock_V).ToString(CultureInfo.InvariantCulture)), (4, 7, "50")),
+        });
+        fired.Board.Step(DueFrame(8) + 2);
+
+        Assert.Equal(2, fired.Hits.All.Count(h => (h.X, h.Y, h.Kind) == (4, 6, "Back")));
+        Assert.Equal(1, fired.Hits.All.Count(h => (h.X, h.Y, h.Kind) == (4, 7, "Back")));
+    }
+
+    [Fact]
     public void A_cell_without_a_back_tile_is_passed_over_and_the_sweep_goes_on_beyond_it()
     {
         var rows = Rows('V', 4, 4);
@@ -176,6 +189,7 @@ public class LineBlastTests
         { 'b', false, false },
         { 'C', false, false },
         { 'A', false, false },
+        { 'B', false, false },
     };
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Kelpo.Game.Tests.Board;
 /// <summary>
 /// Boards for match tests drawn as up to nine rows of nine characters, x to the right and y down; rows left out
 /// are filler. '.' is filler (orange, yellow, green and blue laid so that no three meet), R red, P purple,
-/// b a colour bomb, A an artifact, C a compass, 1 to 4 pots of that level, L a locked letter, M a marble (off).
+/// b a colour bomb, A and B artifacts, C a compass, 1 to 4 pots of that level, L a locked letter, M a marble (off).
 /// </summary>
 public static class MatchBoard
 {
@@ -44,6 +44,7 @@ public static class MatchBoard
         'O' => BlockType.RedBlock_B,
         'b' => BlockType.Bomb01,
         'A' => BlockType.Artifact,
+        'B' => BlockType.Artifact_B,
         'C' => BlockType.Compass,
         '1' => BlockType.DisBLv01,
         '2' => BlockType.DisBLv02,

@@ -84,6 +84,8 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public IColorBombBeam? TakeColorBombBeam() => null;
 
+    public void OffAllEffect() => Calls.Add("Effects off");
+
     public void FlinchBlockScaleDouble(Kelpo.Engine.Nodes.Node node) => Calls.Add("FlinchDouble");
 
     public void FlinchBlockBombpang(BlockData block) => Calls.Add($"FlinchBomb {At(block)}");
@@ -95,4 +97,6 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
     public void PlayColorBombLoopSound() => Calls.Add("Sound loop on");
 
     public void StopColorBombLoopSound() => Calls.Add("Sound loop off");
+
+    public void ResetSoundCount() => Calls.Add("Sound counts reset");
 }

@@ -47,6 +47,8 @@ public class ProjectileTests
 
         var flying = Busy(gm.mPangBlockDataRingBuffer);
         Assert.Equal([first, second], flying.Select(p => p.mDir));
+        Assert.Equal([false, true], flying.Select(p => p.mbCheckSPang));
+        Assert.Equal(BlockData.FiringBaseDepth, board.Block(4, 0)!.mImgBase.Depth);
         Assert.All(flying, p => Assert.Equal("PangBlock_4x0", p.Node.Name));
         Assert.Equal([true, false], flying.Select(p => p.Node.ActiveSelf));
         Assert.Equal(GameManager.GetBlockSpriteNameByType(BlockType.RedBlock, kind == 'V' ? SBlockType.VLine : SBlockType.HLine),
@@ -105,6 +107,20 @@ public class ProjectileTests
         board.Step();
         Assert.Empty(Busy(gm.mPangBombDataRingBuffer));
         Assert.Equal(0, gm.iSpecialPang);
+    }
+
+    [Fact]
+    public void A_bomb_that_stays_on_the_board_to_take_a_new_kind_keeps_its_picture()
+    {
+        using var board = Board("");
+        var bomb = board.Block(4, 4)!;
+        bomb.mSType = SBlockType.Bomb;
+        bomb.mImgBase.SpriteName = "Red_Bomb";
+        bomb.BombPang();
+        board.Step(FrameAt(0.31) + 1);
+
+        Assert.Equal("Red_Bomb", bomb.mImgBase.SpriteName);
+        Assert.Equal(0, board.Game.iSpecialPang);
     }
 
     [Fact]

@@ -13,16 +13,10 @@ public sealed class RecordingBoardSound : IBoardSound
 
     public void Play(SoundManager.eSoundType kind, float pitch) => Played.Add((kind, pitch));
 
-    /// <summary>Whether the colour-bomb loop is playing, and how often it was started.</summary>
-    public bool LoopOn { get; private set; }
+    // The colour-bomb loop and the sound counts are not recorded.
+    public void PlayColorBombLoopSound() { }
 
-    public int LoopStarts { get; private set; }
+    public void StopColorBombLoopSound() { }
 
-    public void PlayColorBombLoopSound()
-    {
-        LoopOn = true;
-        LoopStarts++;
-    }
-
-    public void StopColorBombLoopSound() => LoopOn = false;
+    public void ResetSoundCount() { }
 }
