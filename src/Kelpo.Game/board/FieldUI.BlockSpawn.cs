@@ -39,7 +39,7 @@ public partial class FieldUI
     partial void CheckCreateArtifact(BlockData _block);
 
     /// <summary>The current frame of the marble animation clock, which every marble on the board shows; frame 0 until the clock runs.</summary>
-    public int GetMarbleDummyAniFrame() => 0;
+    public int GetMarbleDummyAniFrame() => mMarbleAniDummy?.CurrentFrame ?? 0;
 
     // Copies the block on the linked cell of the previous map and moves the link one cell up that map's
     // chain; the entry stops being linked when the chain ends or there is nothing to copy.

@@ -16,6 +16,7 @@ public static class UITemplates
         world.Templates.Register(MsgPopupUI.TemplatePath, MsgPopupLayout.Build);
         world.Templates.Register(LoadingCircle.TemplatePath, LoadingCircleLayout.Build);
         CellTemplate.Register(world);
+        MarbleClockTemplate.Register(world);
         FieldLayout.Register(world);
     }
 }

@@ -22,7 +22,7 @@ public sealed class FPSDisplay : Behaviour
     protected override void Update()
     {
         deltaTime += (Time.UnscaledDeltaTime - deltaTime) * Smoothing;
-        if (FBS_Label != null)
+        if (FBS_Label != null && deltaTime > 0f)
             FBS_Label.Text = string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / deltaTime);
     }
 }

@@ -65,7 +65,10 @@ internal static partial class FieldLayout
     {
         var panel = hud.Node("SkillPopup", center, 0f, 1200f);
         panel.AddComponent<Panel>().Depth = OverlayDepth;
-        popup.Sprite(popup.Node("Back", panel), "Popup_Frame", 660f, 240f);
+        // The panel's back takes the taps on it, so none reaches the board below while a booster is armed.
+        var back = popup.Node("Back", panel);
+        popup.Sprite(back, "Popup_Frame", 660f, 240f);
+        back.AddComponent<BoxCollider>();
         var title = popup.Node("Titlebg", panel, 0f, 112f);
         popup.Sprite(title, "Popup_Title", 360f, 66f).Depth = 1;
         Outlined(Text(popup, title, "TitleLabel", 0f, 5f, 28f, 280f, White, 2), new Vector4(0.55f, 0.1f, 0.35f, 1f));
@@ -104,7 +107,8 @@ internal static partial class FieldLayout
         var vertical = hud.Node("magic_carpet_v", boosters);
         vertical.LocalRotation = 90f;
         Picture(hud, vertical, "Booster_LineSweep", 96f, 96f, 1);
-        var hammer = hud.Node("ani", hud.Node("boost_hammer", boosters));
+        // The hammer waits above the board's top row, so it always drops onto its cell.
+        var hammer = hud.Node("ani", hud.Node("boost_hammer", boosters, 0f, 450f));
         Picture(hud, hammer, "Booster_Hammer", 110f, 110f, 2);
         var swing = hammer.AddComponent<SpriteAnimation>();
         swing.Atlas = hud.Atlas();

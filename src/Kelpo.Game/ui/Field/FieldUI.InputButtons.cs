@@ -34,9 +34,12 @@ public partial class FieldUI
                 if (!CheckInputException()) OnClickADBtn();
                 break;
             case "SkillPopupCloseBtn":
-            case "Fade":
                 // A booster on its way keeps its arming until it has fired.
                 if (!isSkillActive) DisableButton(true);
+                break;
+            case "Fade":
+                // The screen's background takes every stray tap: it disarms only what is armed or open.
+                if (!isSkillActive && (IsSkillArmed || IsOpenSkillUI)) DisableButton(true);
                 break;
             case "BtnOption":
                 if (!CheckInputException()) OpenPausePopup();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelpo.Engine.Animation;
+using Kelpo.Game.Board;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.UI;
@@ -15,11 +16,12 @@ public partial class FieldUI : UIContainer
     /// <summary>The scene the screen belongs to.</summary>
     public const string SceneName = "Game";
 
-    /// <summary>The template of the marble animation clock.</summary>
-    public const string MarbleClockTemplate = "SpriteAnimation/Marble/Prefab/marble_on_idle";
-
     /// <summary>Binds the buttons, the board's drags and the back key to the screen's input.</summary>
     partial void BindInput();
+
+    // What the creation hook found: the first frame builds the screen only after the title has run, even when
+    // the title's hand-over sets the flag before the scene is left.
+    private bool mbEnteredAfterTitle;
 
     /// <summary>
     /// Creation hook: after the title, the central object takes the screen, the stage is reset, the tutorial popup
@@ -28,7 +30,8 @@ public partial class FieldUI : UIContainer
     protected override void OnCreated()
     {
         var gm = GameManager.Instance;
-        if (gm.mbApplicationStart)
+        mbEnteredAfterTitle = gm.mbApplicationStart;
+        if (mbEnteredAfterTitle)
         {
             gm.InitField();
             gm.FieldHooks.Init_Tutorial();
@@ -48,7 +51,7 @@ public partial class FieldUI : UIContainer
     /// </summary>
     protected override void OnFirstFrame()
     {
-        if (GameManager.Instance.mbApplicationStart)
+        if (mbEnteredAfterTitle)
         {
             BindLayout();
             ProgressBarAniUpdate();
@@ -63,7 +66,7 @@ public partial class FieldUI : UIContainer
     private void CreateMarbleClock()
     {
         if (mDummyParent == null) return;
-        var clock = World.Templates.Instantiate(MarbleClockTemplate, mDummyParent);
+        var clock = World.Templates.Instantiate(MarbleClockTemplate.Path, mDummyParent);
         if (clock == null) return;
         clock.LocalPosition = default;
         clock.LocalScale = Vector3.One;

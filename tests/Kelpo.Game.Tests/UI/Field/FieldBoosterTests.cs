@@ -160,6 +160,19 @@ public class FieldBoosterTests
     }
 
     [Fact]
+    public void A_tap_on_the_background_with_nothing_armed_leaves_the_hint_timer_and_the_panel_alone()
+    {
+        using var f = Stocked();
+        var gm = GameManager.Instance;
+        gm.mfElapseTime_ShowHint = 3f;
+
+        f.Click("Center/Fade");
+
+        Assert.Equal(3f, gm.mfElapseTime_ShowHint);
+        Assert.Empty(f.Hooks.Calls);
+    }
+
+    [Fact]
     public void While_the_goal_intro_shows_every_click_is_ignored()
     {
         using var f = Stocked();

@@ -88,15 +88,29 @@ public class FieldStartStageTests
         Assert.DoesNotContain(tutorial ? "ShowMission" : "StartTutorial", calls);
     }
 
-    [Fact]
-    public void Entered_without_the_title_the_screen_hands_over_and_builds_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Entered_without_the_title_the_screen_hands_over_and_builds_nothing(bool handOverSetsFlag)
     {
-        using var screen = new GameScreenFixture(fromTitle: false);
+        using var screen = new GameScreenFixture(fromTitle: false, handOverSetsFlag: handOverSetsFlag);
+        screen.Step(2);
 
         Assert.Equal(["ApplicationStart"], screen.Hooks.Calls);
         Assert.Null(screen.Gm.mFieldUI);
         Assert.Empty(screen.Gm.mCellDataDicList);
         Assert.Equal("", screen.Field.mLab_Score?.Text ?? "");
+    }
+
+    [Fact]
+    public void The_marble_clock_runs_at_20_frames_a_second_for_every_marble_to_follow()
+    {
+        using var screen = new GameScreenFixture();
+        Assert.NotNull(screen.Field.mMarbleAniDummy);
+        var start = screen.Field.GetMarbleDummyAniFrame();
+        screen.Step(30);
+
+        Assert.Equal((start + 10) % 20, screen.Field.GetMarbleDummyAniFrame());
     }
 
     [Fact]

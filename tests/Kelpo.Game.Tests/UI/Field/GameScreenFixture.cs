@@ -15,14 +15,16 @@ namespace Kelpo.Game.Tests.UI.Field;
 /// resources/, or the starter content), the pool list made and filled, the title's flags set, the screen's outside calls recorded by
 /// <see cref="Hooks"/>. The constructor steps until the screen's first frame has started the stage. Atlases
 /// load from their descriptions under resources/ without pictures, so every sprite knows whether its name is
-/// drawn. With <paramref name="fromTitle"/> false the scene is entered as if the title had not run.
+/// drawn. With <paramref name="fromTitle"/> false the scene is entered as if the title had not run; with
+/// <paramref name="handOverSetsFlag"/> the hand-over to the title sets the title's flag before the scene is left.
 /// </summary>
 internal sealed class GameScreenFixture : IDisposable
 {
     private const int LoadFrames = 16;
     private readonly GameHarness _game;
 
-    public GameScreenFixture(StageFixture? stage = null, int stageNo = 1, string culture = "ko-KR", bool fromTitle = true)
+    public GameScreenFixture(StageFixture? stage = null, int stageNo = 1, string culture = "ko-KR", bool fromTitle = true,
+        bool handOverSetsFlag = false)
     {
         _game = stage == null
             ? new GameHarness(roots: ResourceStore.DefaultRoots(), culture: culture)
@@ -38,7 +40,7 @@ internal sealed class GameScreenFixture : IDisposable
         Gm.StartRoutine(Gm.Co_LoadPreBlockObj());
         while (!Gm.mbPreLoadBlockComplete) Step();
 
-        Hooks = new RecordingFieldHooks();
+        Hooks = new RecordingFieldHooks { SetsStartFlag = handOverSetsFlag };
         Gm.FieldHooks = Hooks;
         Gm.miStageNo = stageNo;
         Gm.mbApplicationStart = fromTitle;

@@ -16,7 +16,14 @@ internal sealed class RecordingFieldHooks : IFieldHooks
 
     public bool Tutorial { get; set; }
 
-    public void ApplicationStart() => Record(nameof(ApplicationStart));
+    /// <summary>The hand-over sets the title's flag at once, as the title's own start does.</summary>
+    public bool SetsStartFlag { get; init; }
+
+    public void ApplicationStart()
+    {
+        Record(nameof(ApplicationStart));
+        if (SetsStartFlag) Kelpo.Game.Core.GameManager.Instance.mbApplicationStart = true;
+    }
 
     public void Init_Tutorial() => Record(nameof(Init_Tutorial));
 
