@@ -134,7 +134,13 @@ public sealed class PangBlock : Behaviour
     private void Launch()
     {
         Show(PBlockState.Move);
-        Node.Find(PangBlockTemplate.Trail)?.SetActive(true);
+        if (Node.Find(PangBlockTemplate.Trail) is { } trail)
+        {
+            // Along the line of flight, behind the projectile.
+            trail.LocalRotation = mDir is Direction.Left or Direction.Right ? 90f : 0f;
+            trail.LocalPosition = -Step(mDir) * (PangBlockTemplate.TrailLength / 2f);
+            trail.SetActive(true);
+        }
         if (mbCheckSPang) GameManager.Instance.BoardSound.Play(SoundManager.eSoundType.Use_LineBomb, 1f);
         Node.MoveWorldTo(mTarget, FlightTime).OnComplete(LineBombFinish);
     }

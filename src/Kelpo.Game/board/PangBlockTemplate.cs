@@ -17,11 +17,16 @@ public static class PangBlockTemplate
     /// <summary>Drawing depth of projectiles, above the blocks.</summary>
     public const int Depth = 9;
 
+    /// <summary>The trail's size: a streak along the flight, behind the projectile.</summary>
+    public const float TrailWidth = 24f;
+    public const float TrailLength = 96f;
+
     public static Node BuildLine(World world)
     {
         var node = Build(world, "PangBlock");
         var trail = world.CreateNode(Trail, node).AddComponent<Sprite>();
         trail.SpriteName = TrailSprite;
+        trail.SetSize(TrailWidth, TrailLength);
         trail.Depth = Depth - 1;
         trail.Node.SetActive(false);
         return node;
@@ -41,7 +46,9 @@ public static class PangBlockTemplate
     private static Node Build(World world, string name)
     {
         var node = world.CreateNode(name);
-        node.AddComponent<Sprite>().Depth = Depth;
+        var sprite = node.AddComponent<Sprite>();
+        sprite.SetSize(BlockData.BaseSize, BlockData.BaseSize);
+        sprite.Depth = Depth;
         node.AddComponent<BoxCollider>();
         return node;
     }
