@@ -159,6 +159,20 @@ public class FieldBoosterTests
         Assert.Equal(new bool[3], ShownImages(f));
     }
 
+    [Theory]
+    [InlineData("Center/SkillPopup/SkillPopupCloseBtn")]
+    [InlineData("Center/Fade")]
+    public void A_booster_on_its_way_keeps_its_arming_through_the_close_button_and_the_dim(string path)
+    {
+        using var f = Stocked();
+        f.Click(Button(1));
+        f.Field.isSkillActive = true;
+
+        f.Click(path);
+
+        Assert.Equal(Only(1), f.Field.mabSK_Enable);
+    }
+
     [Fact]
     public void A_tap_on_the_background_with_nothing_armed_leaves_the_hint_timer_and_the_panel_alone()
     {

@@ -99,7 +99,7 @@ public class FieldStartStageTests
         Assert.Equal(["ApplicationStart"], screen.Hooks.Calls);
         Assert.Null(screen.Gm.mFieldUI);
         Assert.Empty(screen.Gm.mCellDataDicList);
-        Assert.Equal("", screen.Field.mLab_Score?.Text ?? "");
+        Assert.Null(screen.Field.mLab_Score);
     }
 
     [Fact]
