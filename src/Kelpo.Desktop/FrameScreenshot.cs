@@ -1,22 +1,20 @@
-using Kelpo.Engine;
 using Kelpo.Engine.MonoGame.Host;
 using Microsoft.Xna.Framework;
 
 namespace Kelpo.Desktop;
 
 /// <summary>
-/// Writes a PNG of the first frame that is at least the <paramref name="frame"/>-th drawn and comes after as many
-/// game frames, while the game goes on, for window tests that look at the screen before they act. The file
-/// appears whole: it is written beside its path and then moved there.
+/// Writes a PNG of the first frame at which the host has reached <paramref name="frame"/> frames, while the game
+/// goes on, for window tests that look at the screen before they act. The file appears whole: it is written
+/// beside its path and then moved there.
 /// </summary>
-internal sealed class FrameScreenshot(Microsoft.Xna.Framework.Game game, World world, int frame, string path) : DrawableGameComponent(game)
+internal sealed class FrameScreenshot(DesktopHost host, int frame, string path) : DrawableGameComponent(host)
 {
-    private int _frames;
     private bool _written;
 
     public override void Draw(GameTime gameTime)
     {
-        if (_written || ++_frames < frame || world.Time.FrameCount < frame) return;
+        if (_written || !host.HasReached(frame)) return;
         _written = true;
         var part = path + ".part";
         Screenshot.Save(GraphicsDevice, part);

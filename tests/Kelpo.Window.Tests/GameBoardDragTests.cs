@@ -16,10 +16,6 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
     private const int AfterFrame = 1200;
     private const int DragUnits = 60;
 
-    // Where the layout puts the nine by nine board: the middle of its top-left cell, and the cell pitch.
-    private const int FirstCellX = 60;
-    private const int FirstCellY = 363;
-    private const int Pitch = 75;
     private const int Size = 9;
 
     // The moves dial and the score box of the top bar.
@@ -68,7 +64,7 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
         }
     }
 
-    private static (int X, int Y) Centre((int X, int Y) cell) => (FirstCellX + Pitch * cell.X, FirstCellY + Pitch * cell.Y);
+    private static (int X, int Y) Centre((int X, int Y) cell) => GameBoardPicture.Centre(cell.X, cell.Y);
 
     private static (int X, int Y, int W, int H) CellArea((int X, int Y) cell)
     {
@@ -96,13 +92,8 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
 
     private static double? Hue((int R, int G, int B) p)
     {
-        var (r, g, b) = (p.R / 255.0, p.G / 255.0, p.B / 255.0);
-        var max = Math.Max(r, Math.Max(g, b));
-        var min = Math.Min(r, Math.Min(g, b));
-        if (max < 0.45 || max - min < 0.35 * max) return null;
-        var d = max - min;
-        var h = max == r ? (g - b) / d % 6 : max == g ? (b - r) / d + 2 : (r - g) / d + 4;
-        return (h * 60 + 360) % 360;
+        var (h, s, v) = Rgb.Hsv(p);
+        return v < 0.45 || s < 0.35 ? null : h;
     }
 
     private static char Colour(double hue) => hue switch

@@ -10,10 +10,6 @@ namespace Kelpo.Window.Tests;
 [Collection(DisplayCollection.Name)]
 public sealed class GameScreenArtTests(VirtualDisplay display) : IDisposable
 {
-    // At 720 x 1280 a UI unit is a pixel; the board's top-left cell is centred at UI (-300, 275), cells 75 apart.
-    private const int FirstCellX = 60;
-    private const int FirstCellY = 365;
-    private const int Pitch = 75;
     private const int Half = 30;
 
     // Hues of the six gem colours, in degrees.
@@ -38,7 +34,7 @@ public sealed class GameScreenArtTests(VirtualDisplay display) : IDisposable
         for (var y = 0; y < 9; y++)
             for (var x = 0; x < 9; x++)
             {
-                var (cx, cy) = (FirstCellX + Pitch * x, FirstCellY + Pitch * y);
+                var (cx, cy) = GameBoardPicture.Centre(x, y);
                 var colour = GemColour(image, cx, cy);
                 Assert.True(colour != null, $"The cell ({x}, {y}) shows no gem.");
                 cells.Add((colour!, GreyPatch(image, cx, cy)));
@@ -67,7 +63,7 @@ public sealed class GameScreenArtTests(VirtualDisplay display) : IDisposable
         for (var y = cy - Half; y < cy + Half; y++)
             for (var x = cx - Half; x < cx + Half; x++)
             {
-                var (h, s, v) = Hsv(image.Pixel(x, y));
+                var (h, s, v) = Rgb.Hsv(image.Pixel(x, y));
                 if (s < 0.5 || v < 0.5) continue;
                 sx += Math.Cos(h * Math.PI / 180);
                 sy += Math.Sin(h * Math.PI / 180);
@@ -100,14 +96,4 @@ public sealed class GameScreenArtTests(VirtualDisplay display) : IDisposable
 
     private static double Distance(double[] a, double[] b) =>
         b.Length == 0 ? double.NaN : Math.Sqrt(a.Zip(b, (x, y) => (x - y) * (x - y)).Sum());
-
-    private static (double H, double S, double V) Hsv((int R, int G, int B) c)
-    {
-        double r = c.R / 255.0, g = c.G / 255.0, b = c.B / 255.0;
-        var max = Math.Max(r, Math.Max(g, b));
-        var min = Math.Min(r, Math.Min(g, b));
-        var d = max - min;
-        var h = d == 0 ? 0 : max == r ? 60 * ((g - b) / d % 6) : max == g ? 60 * ((b - r) / d + 2) : 60 * ((r - g) / d + 4);
-        return ((h + 360) % 360, max == 0 ? 0 : d / max, max);
-    }
 }

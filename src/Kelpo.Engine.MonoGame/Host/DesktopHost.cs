@@ -107,13 +107,18 @@ public sealed class DesktopHost : Game
         base.Update(gameTime);
     }
 
+    /// <summary>
+    /// Whether the frame being drawn is at least the <paramref name="frames"/>-th drawn and comes after as many game
+    /// frames, so a count ends no earlier in the game however fast the window draws.
+    /// </summary>
+    public bool HasReached(int frames) => _frames >= frames && _world.Time.FrameCount >= frames;
+
     protected override void Draw(GameTime gameTime)
     {
+        _frames++;
         if (_ui != null && _renderer != null) _ui.Draw(_renderer, _renderer.White);
         base.Draw(gameTime);
-        // Both drawn and game frames count, so a run ends no earlier in the game however fast the window draws.
-        _frames++;
-        if (_options.QuitAfterFrames is { } limit && _frames >= limit && _world.Time.FrameCount >= limit)
+        if (_options.QuitAfterFrames is { } limit && HasReached(limit))
         {
             if (_options.ScreenshotPath != null) Screenshot.Save(GraphicsDevice, _options.ScreenshotPath);
             _world.Quit();

@@ -15,7 +15,7 @@ public sealed partial class BlockData
     public void CheckMove(int idx)
     {
         var gm = GameManager.Instance;
-        if (gm.miDragMove > 0 || gm.iSpecialPang > 0 || gm.icolorbombpang > 0) return;
+        if (gm.miDragMove > 0 || gm.IsSpecialPangRunning) return;
         if (idx >= 0)
         {
             if (gm.GetCellData(idx) is not { } cell || GameManager.IsBlindCell(cell) || GameManager.IsBindCell(cell)) return;
@@ -40,7 +40,7 @@ public sealed partial class BlockData
     public bool CheckSideMove()
     {
         var gm = GameManager.Instance;
-        if (miCellIdx < 0 || gm.iSpecialPang != 0 || gm.icolorbombpang != 0 || mbWaitChange) return false;
+        if (miCellIdx < 0 || gm.IsSpecialPangRunning || mbWaitChange) return false;
         if (gm.GetCellData(miCellIdx) is not { } cell) return false;
         if (gm.GetCellData(cell.miNextIdx) is { mBType: not TileType.None, mFType: TileType.None } next
             && gm.GetBlockData(next.miIdx) == null) return false;

@@ -23,7 +23,6 @@ public sealed partial class BlockData
     private const int ColorBombFrame = 12;
     private const int MarbleOffFrame = 13;
     private const int MarbleOnFrame = 14;
-    private const int ColourVariants = 6;
 
     /// <summary>
     /// Shows the block's kind. Above the board the base sprite is empty. A marble that is on shows its
@@ -164,7 +163,7 @@ public sealed partial class BlockData
         var colour = GameManager.GetNormalBlockType(type);
         if (stype is SBlockType.VLine or SBlockType.HLine && colour != BlockType.Random)
         {
-            var vertical = VLineFrame[((int)colour - 1) / ColourVariants];
+            var vertical = VLineFrame[GameManager.ColourIndex(colour)];
             return stype == SBlockType.VLine ? vertical : vertical - 1;
         }
         if (type is BlockType.Bomb01 or BlockType.ColorBomb && stype == SBlockType.ColorBomb) return ColorBombFrame;

@@ -39,7 +39,7 @@ public sealed partial class BlockData
     public void Move(bool isDrag)
     {
         var gm = GameManager.Instance;
-        if (gm.iSpecialPang > 0 || gm.icolorbombpang > 0 || miMoveIdx == NoMove) return;
+        if (gm.IsSpecialPangRunning || miMoveIdx == NoMove) return;
         mState = BlockState.Move;
         miCellIdx = miMoveIdx;
         mTarget = gm.GetBlockPosition(miCellIdx, miNextIdxInNew);

@@ -25,22 +25,14 @@ public sealed partial class GameManager
     public bool IsOnMapInPlay(BlockData block) => block.miNo == miCurFieldMapsIndex;
 
     /// <summary>The first listed block of the map in play on a cell, in any state but None.</summary>
-    public BlockData? GetBlockData(int index)
-    {
-        // Every block looks up its neighbours every frame: the cell index, which rules most out, comes first.
-        foreach (var block in CollectionsMarshal.AsSpan(mBlockDataList))
-            if (block.miCellIdx == index && IsOnMapInPlay(block) && block.mState != BlockData.BlockState.None) return block;
-        return null;
-    }
+    public BlockData? GetBlockData(int index) => GetBlockData(miCurFieldMapsIndex, index);
 
     /// <summary>The first listed block of a given field map on a cell, in any state but None.</summary>
     public BlockData? GetBlockData(int map, int index)
     {
-        for (var i = 0; i < mBlockDataList.Count; i++)
-        {
-            var block = mBlockDataList[i];
-            if (block.miNo == map && IsPlacedOn(block, index)) return block;
-        }
+        // Every block looks up its neighbours every frame: the cell index, which rules most out, comes first.
+        foreach (var block in CollectionsMarshal.AsSpan(mBlockDataList))
+            if (IsPlacedOn(block, index) && block.miNo == map) return block;
         return null;
     }
 

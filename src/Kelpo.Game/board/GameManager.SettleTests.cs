@@ -11,7 +11,7 @@ public sealed partial class GameManager
     /// </summary>
     public bool CheckBlockStateWait(bool bBombCheck)
     {
-        if (iSpecialPang > 0 || icolorbombpang > 0) return false;
+        if (IsSpecialPangRunning) return false;
         for (var index = 0; index < CellCount; index++)
         {
             if (GetCellData(index) is not { } cell || !IsPossibleBlockInCell(cell)) continue;
@@ -27,7 +27,7 @@ public sealed partial class GameManager
     /// </summary>
     public bool CheckBlockSideWait()
     {
-        if (iSpecialPang > 0 || icolorbombpang > 0) return true;
+        if (IsSpecialPangRunning) return true;
         for (var index = 0; index < CellCount; index++)
         {
             if (GetCellData(index) is not { mBType: not TileType.None, mFType: TileType.None } cell) continue;

@@ -4,6 +4,9 @@ namespace Kelpo.Game.Core;
 
 public sealed partial class GameManager
 {
+    /// <summary>A line, bomb or colour-bomb effect is still running: nothing may move and the board is not settled.</summary>
+    public bool IsSpecialPangRunning => iSpecialPang > 0 || icolorbombpang > 0;
+
     /// <summary>
     /// Colour-bomb effects still running; every change of <see cref="icolorbombpang"/> goes through here.
     /// Reaching 0 stops the colour-bomb loop; reaching exactly 1, from either side, plays the start sound and

@@ -82,6 +82,6 @@ public sealed partial class GameManager
     private static string ColourWord(BlockType type) => ColourIndex(type) is var colour and >= 0 ? ColourWords[colour] : "";
 
     // A base colour's place in board order; -1 for a variant or any other type.
-    private static int ColourIndex(BlockType type) =>
+    internal static int ColourIndex(BlockType type) =>
         type == GetNormalBlockType(type) && type != BlockType.Random ? ((int)type - 1) / ColourVariants : -1;
 }

@@ -10,7 +10,7 @@ namespace Kelpo.Game.Tests.Board;
 public class BombBlastTests
 {
     // The frame, counted from firing at 1/60 s, at or after which 0.31 s has passed.
-    private static readonly int BlastFrame = (int)Math.Ceiling(0.31 * 60 - 1e-9);
+    private static readonly int BlastFrame = BoardHarness.FramesFor(0.31);
 
     private sealed class Fired(BoardHarness board, TileHits hits, long frame) : IDisposable
     {

@@ -11,9 +11,6 @@ namespace Kelpo.Game.Tests.Board;
 [Collection(GameManagerCollection.Name)]
 public class ColorBombBlastTests
 {
-    // The frame, counted from firing at 1/60 s, at or after which t seconds have passed.
-    private static int FrameAt(double seconds) => (int)Math.Ceiling(seconds * 60 - 1e-9);
-
     // The beams taken and the colour-bomb effects shown, with the frame each came in.
     private sealed class Effects(BoardHarness board, IBoardFeedback inner) : IBoardFeedback
     {
@@ -122,16 +119,16 @@ public class ColorBombBlastTests
         var board = fired.Board;
         var reds = new[] { board.Block(1, 1)!, board.Block(7, 4)!, board.Block(2, 6)! };
 
-        board.Step(FrameAt(1.7271) + 1);
+        board.Step(BoardHarness.FramesFor(1.7271) + 1);
 
-        Assert.Equal(new long[] { 0, FrameAt(0.1), FrameAt(0.19) }, fired.Effects.Beams.Select(b => b.Frame - fired.Frame));
+        Assert.Equal(new long[] { 0, BoardHarness.FramesFor(0.1), BoardHarness.FramesFor(0.19) }, fired.Effects.Beams.Select(b => b.Frame - fired.Frame));
         Assert.Equal(reds.Select(r => r.Node.WorldPosition), fired.Effects.Beams.Select(b => b.To));
         Assert.All(fired.Effects.Beams, b => Assert.Equal(BlockType.RedBlock, b.Colour));
-        Assert.Equal(Enumerable.Repeat((long)FrameAt(1.7271), 3), fired.Effects.Explosions.Select(f => f - fired.Frame));
+        Assert.Equal(Enumerable.Repeat((long)BoardHarness.FramesFor(1.7271), 3), fired.Effects.Explosions.Select(f => f - fired.Frame));
         Assert.All(reds, r => Assert.False(r.bColorBombTarget));
         Assert.All(fired.Effects.Taken, b => Assert.False(b.Active));
         Assert.False(fired.Effects.Ani!.ActiveSelf);
-        var explosion = fired.Frame + FrameAt(1.7271);
+        var explosion = fired.Frame + BoardHarness.FramesFor(1.7271);
         Assert.Equal([("charge on", fired.Frame), ("charge off", explosion), ("aura", explosion), ("idle", explosion)], fired.Character.Calls);
     }
 
@@ -142,13 +139,13 @@ public class ColorBombBlastTests
         var board = fired.Board;
         var reds = new[] { board.Block(1, 1)!, board.Block(7, 4)!, board.Block(2, 6)! };
         var counts = new List<int>();
-        for (var f = 1; f <= FrameAt(1.7271) + 2; f++)
+        for (var f = 1; f <= BoardHarness.FramesFor(1.7271) + 2; f++)
         {
             board.Step();
             counts.Add(board.Game.iColorBombPang);
         }
 
-        Assert.Equal(Enumerable.Repeat(1, FrameAt(1.7271) - 1).Concat(Enumerable.Repeat(0, 3)), counts);
+        Assert.Equal(Enumerable.Repeat(1, BoardHarness.FramesFor(1.7271) - 1).Concat(Enumerable.Repeat(0, 3)), counts);
         Assert.All(reds, r => Assert.Equal(BlockData.BlockState.Death, r.mState));
         // The targets splash as they die, then the spent bomb as a plain block.
         Assert.Equal(["Splash 1,1", "Splash 7,4", "Splash 2,6", "Splash 4,3"], fired.Hooks.Starting("Splash"));
@@ -169,7 +166,7 @@ public class ColorBombBlastTests
         var dead = board.Kill(0, 8);
         board.Wake();
         var above = board.Block(0, 7)!;
-        board.Step(FrameAt(1.5));
+        board.Step(BoardHarness.FramesFor(1.5));
 
         Assert.Equal(BlockData.BlockState.Death, dead.mState);
         Assert.Equal(GameManager.GetIdx(0, 7), above.miCellIdx);
@@ -180,7 +177,7 @@ public class ColorBombBlastTests
     {
         using var fired = Fire(Build("....b...."), 4, 0, BlockType.PurpleBlock);
         var board = fired.Board;
-        board.Step(FrameAt(1.7) - 1);
+        board.Step(BoardHarness.FramesFor(1.7) - 1);
         Assert.Equal(1, board.Game.iColorBombPang);
         board.Step();
 
@@ -195,7 +192,7 @@ public class ColorBombBlastTests
         var front = MapFixture.Grid("0", (7, 4, ((int)TileType.PrisonLv2).ToString(CultureInfo.InvariantCulture)));
         using var fired = Fire(Build(ThreeReds, front), 4, 3, BlockType.RedBlock);
         var jailed = fired.Board.Block(7, 4)!;
-        fired.Board.Step(FrameAt(1.7271) + 1);
+        fired.Board.Step(BoardHarness.FramesFor(1.7271) + 1);
 
         Assert.Equal(["FrontDeath 7,4 PrisonLv2"], fired.Hooks.Starting("FrontDeath"));
         Assert.NotEqual(BlockData.BlockState.Death, jailed.mState);
@@ -208,7 +205,7 @@ public class ColorBombBlastTests
         var built = Build(ThreeReds);
         built.Board.Block(7, 4)!.miNo = 1;
         using var fired = Fire(built, 4, 3, BlockType.RedBlock);
-        fired.Board.Step(FrameAt(1.8) + 1);
+        fired.Board.Step(BoardHarness.FramesFor(1.8) + 1);
 
         Assert.Equal(2, fired.Effects.Beams.Count);
     }
@@ -264,10 +261,10 @@ public class ColorBombBlastTests
     public void A_stage_reset_during_the_beams_stops_the_blast_and_its_loop()
     {
         using var fired = Fire(Build(ThreeReds), 4, 3, BlockType.RedBlock);
-        fired.Board.Step(FrameAt(0.15));
+        fired.Board.Step(BoardHarness.FramesFor(0.15));
         fired.Board.Rebuild();
         fired.Effects.Beams.Clear();
-        fired.Board.Step(FrameAt(2));
+        fired.Board.Step(BoardHarness.FramesFor(2));
 
         Assert.Equal(0, fired.Board.Game.iColorBombPang);
         Assert.Empty(fired.Effects.Beams);
@@ -279,9 +276,9 @@ public class ColorBombBlastTests
     public void A_stage_reset_stops_the_blast_even_when_the_blocks_were_not_put_back_first()
     {
         using var fired = Fire(Build(ThreeReds), 4, 3, BlockType.RedBlock);
-        fired.Board.Step(FrameAt(0.15));
+        fired.Board.Step(BoardHarness.FramesFor(0.15));
         fired.Board.Game.ResetStage();
-        fired.Board.Step(FrameAt(2));
+        fired.Board.Step(BoardHarness.FramesFor(2));
 
         Assert.Equal(0, fired.Board.Game.iColorBombPang);
         Assert.Empty(fired.Effects.Explosions);
@@ -296,7 +293,7 @@ public class ColorBombBlastTests
         var block = built.Board.Block(0, 0)!;
         block.Node.LocalRotation = 90f;
         block.SpinBlock270(5f);
-        built.Board.Step(FrameAt(0.2));
+        built.Board.Step(BoardHarness.FramesFor(0.2));
 
         Assert.Equal(360f, block.Node.LocalRotation, 3);
     }

@@ -10,8 +10,6 @@ namespace Kelpo.Game.Tests.Board;
 [Collection(GameManagerCollection.Name)]
 public class JewelBlastTests
 {
-    private static int FrameAt(double seconds) => (int)Math.Ceiling(seconds * 60 - 1e-9);
-
     // Every cell may turn; a special's own reach covers a jewel tile when it says so.
     private sealed class JewelTiles(bool reachCoversJewel, List<string> log) : ITileDamage
     {
@@ -50,7 +48,7 @@ public class JewelBlastTests
         var (board, hooks) = Board(Special(BlockType.RedBlock_V, 4, 4), jewel);
         using var _ = board;
         board.Kill(4, 4);
-        board.Step(FrameAt(1.35));
+        board.Step(BoardHarness.FramesFor(1.35));
 
         var cells = hooks.Starting("Jewel").ToList();
         Assert.Equal(turned, cells.Count);
@@ -63,7 +61,7 @@ public class JewelBlastTests
         var (board, hooks) = Board(Special(BlockType.RedBlock_B, 4, 4), true);
         using var _ = board;
         board.Kill(4, 4);
-        board.Step(FrameAt(0.31) + 1);
+        board.Step(BoardHarness.FramesFor(0.31) + 1);
 
         var jewels = hooks.Calls.Where(c => c.StartsWith("Jewel", StringComparison.Ordinal) || c == "Sound Pang_JewelTile").ToList();
         Assert.Equal("Jewel 4,4", jewels[0]);
@@ -89,7 +87,7 @@ public class JewelBlastTests
         var bomb = board.Block(4, 2)!;
         bomb.mType = BlockType.RedBlock;
         bomb.ColorBombPang(SBlockType.None);
-        board.Step(FrameAt(1.8));
+        board.Step(BoardHarness.FramesFor(1.8));
 
         Assert.Equal(["Jewel 1,0", "Jewel 7,3"], hooks.Starting("Jewel"));
     }

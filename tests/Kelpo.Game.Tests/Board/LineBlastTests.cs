@@ -13,7 +13,7 @@ public class LineBlastTests
     private const int HoldFrames = 81;
 
     // The frame at or after which a hit at distance d is due: 0.35 + 0.065 d seconds after firing.
-    private static int DueFrame(int distance) => (int)Math.Ceiling((0.35 + 0.065 * distance) * 60 - 1e-9);
+    private static int DueFrame(int distance) => BoardHarness.FramesFor(0.35 + 0.065 * distance);
 
     private sealed class Fired(BoardHarness board, FiredLines lines, TileHits hits, BlockData block, long frame) : IDisposable
     {
@@ -22,8 +22,6 @@ public class LineBlastTests
         public TileHits Hits { get; } = hits;
         public BlockData Block { get; } = block;
         public long Frame { get; } = frame;
-
-        public int FramesSince => (int)(Board.World.Time.FrameCount - Frame);
 
         public void Dispose() => Board.Dispose();
     }

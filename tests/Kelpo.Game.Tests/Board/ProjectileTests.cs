@@ -10,8 +10,6 @@ namespace Kelpo.Game.Tests.Board;
 [Collection(GameManagerCollection.Name)]
 public class ProjectileTests
 {
-    private static int FrameAt(double seconds) => (int)Math.Ceiling(seconds * 60 - 1e-9);
-
     private static BoardHarness Board(string rows)
     {
         var board = BoardHarness.Build(new StageFixture(MatchBoard.Map(rows)));
@@ -55,13 +53,13 @@ public class ProjectileTests
             flying[0].mImgBase.SpriteName);
         Assert.Equal(from, flying[0].Node.WorldPosition);
 
-        board.Step(FrameAt(0.35));
+        board.Step(BoardHarness.FramesFor(0.35));
         Assert.All(flying, p => Assert.Equal(PangBlock.PBlockState.Move, p.mState));
         Assert.All(flying, p => Assert.True(p.Node.ActiveSelf && p.Node.Find(PangBlockTemplate.Trail)!.ActiveSelf));
         // Only the second one sounds.
         Assert.Single(((MatchHooksFake)gm.BoardSound).Starting("Sound Use_LineBomb"));
 
-        board.Step(FrameAt(1.35) - FrameAt(0.35));
+        board.Step(BoardHarness.FramesFor(1.35) - BoardHarness.FramesFor(0.35));
         Assert.Empty(Busy(gm.mPangBlockDataRingBuffer));
         Assert.All(flying, p => Assert.False(p.Node.ActiveSelf));
         Assert.All(flying, p => Assert.Equal(gm.mPoolPangBlockList, p.Node.Parent));
@@ -94,9 +92,9 @@ public class ProjectileTests
         bomb.mSType = SBlockType.Bomb;
         var (parent, local) = (bomb.Node.Parent, bomb.Node.LocalPosition);
         board.Kill(4, 4);
-        var recycled = board.StepUntil(() => bomb.mState == BlockData.BlockState.None, FrameAt(0.31));
-        Assert.True(recycled < FrameAt(0.31));
-        board.Step(FrameAt(0.31) - recycled);
+        var recycled = board.StepUntil(() => bomb.mState == BlockData.BlockState.None, BoardHarness.FramesFor(0.31));
+        Assert.True(recycled < BoardHarness.FramesFor(0.31));
+        board.Step(BoardHarness.FramesFor(0.31) - recycled);
 
         var shown = Assert.Single(Busy(gm.mPangBombDataRingBuffer));
         Assert.Equal(PangBlock.PBlockState.Bomb, shown.mState);
@@ -117,7 +115,7 @@ public class ProjectileTests
         bomb.mSType = SBlockType.Bomb;
         bomb.mImgBase.SpriteName = "Red_Bomb";
         bomb.BombPang();
-        board.Step(FrameAt(0.31) + 1);
+        board.Step(BoardHarness.FramesFor(0.31) + 1);
 
         Assert.Equal("Red_Bomb", bomb.mImgBase.SpriteName);
         Assert.Equal(0, board.Game.iSpecialPang);
@@ -131,11 +129,11 @@ public class ProjectileTests
         var bomb = board.Block(4, 4)!;
         bomb.mSType = SBlockType.Bomb;
         board.Kill(4, 4);
-        board.StepUntil(() => bomb.mState == BlockData.BlockState.None, FrameAt(0.31));
+        board.StepUntil(() => bomb.mState == BlockData.BlockState.None, BoardHarness.FramesFor(0.31));
         var again = gm.GetBlockDataRingBuffer();
         while (again != bomb) again = gm.GetBlockDataRingBuffer();
         again.mImgBase.SpriteName = "Blue";
-        board.Step(FrameAt(0.31));
+        board.Step(BoardHarness.FramesFor(0.31));
 
         Assert.Equal("Blue", again.mImgBase.SpriteName);
     }
@@ -155,9 +153,9 @@ public class ProjectileTests
         var hooks = (MatchHooksFake)gm.BoardSound;
         Exhaust(gm);
         board.Kill(4, 0);
-        board.Step(FrameAt(0.35 + 4 * 0.065));
+        board.Step(BoardHarness.FramesFor(0.35 + 4 * 0.065));
         Assert.Equal(2, gm.iSpecialPang);
-        board.Step(FrameAt(1.35));
+        board.Step(BoardHarness.FramesFor(1.35));
 
         Assert.Equal(0, gm.iSpecialPang);
         Assert.Contains("BackDeath 5,4", hooks.Calls);
@@ -170,7 +168,7 @@ public class ProjectileTests
     {
         using var board = Board("....V....");
         board.Kill(4, 0);
-        board.Step(FrameAt(0.5));
+        board.Step(BoardHarness.FramesFor(0.5));
         Assert.NotEmpty(Busy(board.Game.mPangBlockDataRingBuffer));
         board.Rebuild();
 

@@ -38,7 +38,7 @@ public partial class StarterContentTests
     [Fact]
     public void Every_message_table_holds_every_id_the_code_asks_for_and_the_same_ids_as_Korean()
     {
-        var sources = Directory.EnumerateFiles(Path.Combine(RepoRoot(), "src", "Kelpo.Game"), "*.cs", SearchOption.AllDirectories)
+        var sources = Directory.EnumerateFiles(Path.Combine(Kelpo.Game.Tests.Art.SourceTree.Root, "src", "Kelpo.Game"), "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"));
         var used = sources.SelectMany(f => MessageCall().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value)).ToHashSet();
         using var game = new GameHarness(roots: ResourceStore.DefaultRoots());
@@ -51,12 +51,5 @@ public partial class StarterContentTests
             Assert.True(used.IsSubsetOf(ids), $"{language.MessageResource} lacks {string.Join(", ", used.Except(ids))}");
             Assert.True(ids.SetEquals(korean), $"{language.MessageResource} and the Korean table hold different ids");
         }
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Kelpo.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The test does not run inside the repository.");
     }
 }

@@ -25,4 +25,15 @@ public static class Rgb
         var actual = image.Pixel(x, y);
         Assert.True(Near(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected {expected}.");
     }
+
+    /// <summary>Hue in degrees, saturation and value (0..1) of a pixel.</summary>
+    public static (double H, double S, double V) Hsv((int R, int G, int B) c)
+    {
+        double r = c.R / 255.0, g = c.G / 255.0, b = c.B / 255.0;
+        var max = Math.Max(r, Math.Max(g, b));
+        var min = Math.Min(r, Math.Min(g, b));
+        var d = max - min;
+        var h = d == 0 ? 0 : max == r ? 60 * ((g - b) / d % 6) : max == g ? 60 * ((b - r) / d + 2) : 60 * ((r - g) / d + 4);
+        return ((h + 360) % 360, max == 0 ? 0 : d / max, max);
+    }
 }

@@ -21,9 +21,9 @@ public partial class FieldUI
     // The skill shop's offer per booster: name key, text key, price of a pack.
     private static readonly (string Name, string Text, int Price)[] SkillShopOffers =
     [
-        ("bottom_btn_01", "I1Explanation", 200),
-        ("bottom_btn_02", "I2Explanation", 400),
-        ("bottom_btn_03", "I3Explanation", 1200),
+        ("bottom_btn_01", "I1Explanation", Constant.PRICE_BUY_ITEM_1),
+        ("bottom_btn_02", "I2Explanation", Constant.PRICE_BUY_ITEM_2),
+        ("bottom_btn_03", "I3Explanation", Constant.PRICE_BUY_ITEM_3),
     ];
 
     /// <summary>A booster is armed and waits for a press on the board.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kelpo.Engine.Nodes;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
 
@@ -11,13 +10,8 @@ namespace Kelpo.Game.UI;
 /// </summary>
 public sealed class HudScoreProgress : IMissionProgress
 {
-    /// <summary>Adds to the earned score, which the HUD then counts up to.</summary>
-    public void UpdateMission_Score(int iAdd)
-    {
-        var gm = GameManager.Instance;
-        gm.miTargetScore += iAdd;
-        if (gm.mFieldUI.IsAlive()) gm.mFieldUI.UpdateText();
-    }
+    /// <summary>Adds to the earned score, which the HUD's count-up then follows frame by frame.</summary>
+    public void UpdateMission_Score(int iAdd) => GameManager.Instance.miTargetScore += iAdd;
 
     public void CheckMissionBlockEffect(MissionType missionType, BlockType blockType, TileType paintType, Vector3 position, int iX) { }
 

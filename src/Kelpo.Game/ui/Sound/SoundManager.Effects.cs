@@ -12,7 +12,7 @@ public sealed partial class SoundManager
 
     // At most this many plays of one kind are counted at a time; the reset comes after this share of the clip.
     private const int CountedPlays = 4;
-    private const float CountResetShare = 0.1f;
+    internal const float CountResetShare = 0.1f;
     // Plays 1 and 2 go to the full-volume source, 3 and 4 to the one-third source.
     private const int LoudSource = 0;
     private const int QuietSource = 2;

@@ -71,7 +71,7 @@ public sealed partial class SoundManager : Behaviour
         mLoopEffectSource = Node.AddComponent(new AudioSource(device));
         LoadClips();
         soundCount = new Dictionary<eSoundType, int>(SoundClips.ClipKindCount);
-        for (var kind = 0; kind < SoundClips.ClipKindCount; kind++) soundCount[(eSoundType)kind] = 0;
+        ResetSoundCount();
         tl_audiosourceCount = new Dictionary<string, int>();
         tl_audiosource = new List<TL_SoundEffect>();
         mColorBombSource = Node.AddComponent(new AudioSource(device));

@@ -19,9 +19,6 @@ public sealed class TL_SoundEffect : Behaviour
         bgm = 1,
     }
 
-    // A clip's count of recent starts goes back to 0 after this share of its length.
-    private const float CountResetShare = 0.1f;
-
     public AudioSource? audioSource;
     public eAudioSourceType soundType;
     public bool playOnAwake;
@@ -108,7 +105,7 @@ public sealed class TL_SoundEffect : Behaviour
         source.Volume = VolumeFor(counts[clip.Name]);
         counts[clip.Name]++;
         // On the engine's timers, so that a game-wide cancel of delayed calls cannot leave a clip counted.
-        World.EngineTimers.DelayedCall(clip.Length * CountResetShare, () => counts[clip.Name] = 0, Node);
+        World.EngineTimers.DelayedCall(clip.Length * SoundManager.CountResetShare, () => counts[clip.Name] = 0, Node);
         if (!source.Mute && playOnAwake) bPlayCheck = true;
     }
 

@@ -82,6 +82,9 @@ public sealed class BoardHarness : IDisposable
 
     public void Step(int frames = 1) => _game.Step(frames);
 
+    /// <summary>The frame, counted in steps of 1/60 s, at or after which <paramref name="seconds"/> have passed.</summary>
+    public static int FramesFor(double seconds) => (int)Math.Ceiling(seconds * 60 - 1e-9);
+
     /// <summary>Runs the pool filling to its end.</summary>
     public void FillPools()
     {
