@@ -8,10 +8,10 @@ internal sealed record CommandLine(
     int? QuitAfterFrames,
     string? ScreenshotPath,
     (int Width, int Height)? WindowSize,
-    (int Frame, string Path)? ScreenshotAt)
+    IReadOnlyList<(int Frame, string Path)> ScreenshotsAt)
 {
     public const string Usage =
-        "usage: kelpo [--prefs FILE] [--size WIDTHxHEIGHT] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]";
+        "usage: kelpo [--prefs FILE] [--size WIDTHxHEIGHT] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]...";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -19,7 +19,7 @@ internal sealed record CommandLine(
         string? prefs = null, screenshot = null;
         int? frames = null;
         (int, int)? size = null;
-        (int, string)? screenshotAt = null;
+        var screenshotsAt = new List<(int, string)>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -30,11 +30,11 @@ internal sealed record CommandLine(
                 case "--screenshot": screenshot = Value(); break;
                 case "--frames": frames = PositiveInt(arg, Value()); break;
                 case "--size": size = Size(Value()); break;
-                case "--screenshot-at": screenshotAt = (PositiveInt(arg, Value()), Value()); break;
+                case "--screenshot-at": screenshotsAt.Add((PositiveInt(arg, Value()), Value())); break;
                 default: throw new FormatException($"Unknown option {arg}.");
             }
         }
-        return new CommandLine(prefs, frames, screenshot, size, screenshotAt);
+        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt);
     }
 
     private static int PositiveInt(string option, string text) =>

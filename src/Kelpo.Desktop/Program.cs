@@ -47,7 +47,7 @@ using var host = new DesktopHost(world, new HostOptions
     ScreenshotPath = options.ScreenshotPath,
 });
 // The host draws the UI before its components, so the picture is the whole frame.
-if (options.ScreenshotAt is var (frame, path)) host.Components.Add(new FrameScreenshot(host, frame, path));
+foreach (var (frame, path) in options.ScreenshotsAt) host.Components.Add(new FrameScreenshot(host, frame, path));
 // The central object starts loading the tables as soon as the window is up; until the title exists, the
 // game opens on the first stage of the starter content.
 host.Started += started =>

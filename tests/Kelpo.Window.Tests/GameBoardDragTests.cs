@@ -37,7 +37,7 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
             "--screenshot-at", BeforeFrame.ToString(), before, "--frames", AfterFrame.ToString(), "--screenshot", after);
         var input = new XDoTool(screen);
         var window = input.FindWindow("^Kelpo$");
-        WaitForFile(before, app);
+        app.WaitForFile(before, TimeSpan.FromSeconds(90));
 
         var board = ReadBoard(PngImage.Read(before));
         var (from, to) = FindSwap(board) ?? throw new InvalidOperationException("No swap on this board lines up three:\n" + Show(board));
@@ -51,17 +51,6 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
         Assert.True(Differs(first, last, CellArea(to)), "The neighbour's cell did not change: " + swap);
         Assert.True(Differs(first, last, MovesArea), "The moves did not change: " + swap);
         Assert.True(Differs(first, last, ScoreArea), "The score did not change: " + swap);
-    }
-
-    private static void WaitForFile(string path, RunningApp app)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(90);
-        while (!File.Exists(path))
-        {
-            if (DateTime.UtcNow > deadline || app.WaitForExit(TimeSpan.Zero) != null)
-                throw new TimeoutException($"No screenshot at frame {BeforeFrame}:\n" + string.Join('\n', app.Lines));
-            Thread.Sleep(100);
-        }
     }
 
     private static (int X, int Y) Centre((int X, int Y) cell) => GameBoardPicture.Centre(cell.X, cell.Y);

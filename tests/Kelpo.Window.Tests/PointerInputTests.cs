@@ -12,8 +12,9 @@ public sealed class PointerInputTests(VirtualDisplay display)
 {
     private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
 
+    // Escape is only the back key: the window stays open and takes the next click, which closes the fixture.
     [SkippableFact]
-    public void ClicksWheelAndEscapeReachTheUIThroughTheLetterbox()
+    public void ClicksWheelAndTheBackKeyReachTheUIThroughTheLetterboxAndEscapeLeavesTheWindowOpen()
     {
         var screen = display.Require();
         XDoTool.Require();
@@ -31,10 +32,15 @@ public sealed class PointerInputTests(VirtualDisplay display)
         Thread.Sleep(Hold);
         input.Wheel(away: false);
         Thread.Sleep(Hold);
-        input.Key("Escape");
+        input.Key("Escape", Hold);
+        app.WaitForLine("input: back", TimeSpan.FromSeconds(20));
+        input.Click(1, Hold);
 
-        Assert.True(app.WaitForExit(TimeSpan.FromSeconds(20)) == 0, "Escape did not close the window:\n" + string.Join('\n', app.Lines));
-        var events = app.Lines.Where(l => l.StartsWith("input: ") && l is not ("input: ready" or "input: back")).ToList();
-        Assert.Equal(["input: press down", "input: press up", "input: click", "input: scroll 1", "input: scroll -1"], events);
+        Assert.True(app.WaitForExit(TimeSpan.FromSeconds(20)) == 0, "The click after the back key did not close the window:\n" + string.Join('\n', app.Lines));
+        var events = app.Lines.Where(l => l.StartsWith("input: ") && l != "input: ready").ToList();
+        Assert.Equal(
+            ["input: press down", "input: press up", "input: click", "input: scroll 1", "input: scroll -1",
+             "input: back", "input: press down", "input: press up", "input: click"],
+            events);
     }
 }

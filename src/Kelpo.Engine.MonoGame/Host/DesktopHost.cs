@@ -12,7 +12,7 @@ namespace Kelpo.Engine.MonoGame.Host;
 /// <summary>
 /// The desktop window around a <see cref="World"/>: steps it at a fixed 60 Hz, draws its UI letterboxed
 /// into a resizable window, turns focus loss and minimising into the application pause, and the close
-/// button (or Escape, while <see cref="EscapeQuits"/>) into a quit.
+/// button into a quit. Escape is only the UI's back key (<see cref="UISystem.BackKeyWentDown"/>).
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -24,7 +24,7 @@ public sealed class DesktopHost : Game
     private FontLibrary? _fonts;
     private MonoGameRenderer? _renderer;
     private UISystem? _ui;
-    private bool _escapeWasDown, _resizing;
+    private bool _resizing;
     private int _frames;
 
     public DesktopHost(World world, HostOptions options)
@@ -44,12 +44,6 @@ public sealed class DesktopHost : Game
 
     /// <summary>Raised once the device, the fonts and the UI exist, before the first frame.</summary>
     public event Action<DesktopHost>? Started;
-
-    /// <summary>
-    /// Whether Escape closes the window. On while no screen handles the back key; the game turns it off
-    /// once its screens read <see cref="UISystem.BackKeyWentDown"/> themselves.
-    /// </summary>
-    public bool EscapeQuits { get; set; } = true;
 
     /// <summary>The world this window runs.</summary>
     public World World => _world;
@@ -98,10 +92,6 @@ public sealed class DesktopHost : Game
         _world.SetApplicationPaused(!IsActive || bounds.Width == 0 || bounds.Height == 0);
 
         _input.Read();
-        var escapeDown = _input.BackKeyDown;
-        if (EscapeQuits && escapeDown && !_escapeWasDown) _world.Quit();
-        _escapeWasDown = escapeDown;
-
         _driver.Advance(gameTime.ElapsedGameTime);
         if (_world.QuitRequested) Exit();
         base.Update(gameTime);

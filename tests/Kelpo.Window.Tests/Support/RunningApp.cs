@@ -53,6 +53,21 @@ public sealed class RunningApp : IDisposable
         }
     }
 
+    /// <summary>Waits until the program has written <paramref name="path"/>; fails when it exits first.</summary>
+    public void WaitForFile(string path, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (true)
+        {
+            // Asked before the file is looked for, so a file written just before the exit still counts.
+            var exited = _process.HasExited;
+            if (File.Exists(path)) return;
+            if (exited || DateTime.UtcNow > deadline)
+                throw new TimeoutException($"No file {Path.GetFileName(path)} within {timeout}; printed:\n{string.Join('\n', Lines)}");
+            Thread.Sleep(100);
+        }
+    }
+
     /// <summary>Waits for the program to exit; null when it is still running after <paramref name="timeout"/>.</summary>
     public int? WaitForExit(TimeSpan timeout)
     {

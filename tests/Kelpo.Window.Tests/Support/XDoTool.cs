@@ -54,7 +54,14 @@ public sealed class XDoTool(string display)
     /// <summary>Turns the wheel one notch away from the user (button 4) or towards them (button 5).</summary>
     public void Wheel(bool away) => Run("click", away ? "4" : "5");
 
-    public void Key(string key) => Run("key", key);
+    /// <summary>Holds <paramref name="key"/> down for <paramref name="hold"/>, long enough for game frames to see it.</summary>
+    public void Key(string key, TimeSpan hold)
+    {
+        Run("keydown", key);
+        Thread.Sleep(hold);
+        Run("keyup", key);
+        Thread.Sleep(hold);
+    }
 
     private string Run(params string[] arguments)
     {
