@@ -25,7 +25,7 @@ public sealed partial class BlockData
         {
             if (gm.GetBlockData2(idx + 1, miNextIdxInNew) == null) miMoveIdx = idx + 1;
         }
-        else if (gm.GetCellData(miNextIdxInNew) is { } entry && gm.isActiveCell(entry))
+        else if (gm.OpenEntryCell(this) is { } entry)
         {
             Pass(gm, entry);
             FallOnFrom(gm, entry);
@@ -105,7 +105,7 @@ public sealed partial class BlockData
     {
         for (var steps = 0; steps < GameManager.CellCount; steps++)
         {
-            if (cell.miNextIdx < 0 || gm.GetCellData(cell.miNextIdx) is not { } next || !gm.isActiveCell(next)) return;
+            if (gm.NextOpenCell(cell) is not { } next) return;
             Pass(gm, next);
             cell = next;
         }

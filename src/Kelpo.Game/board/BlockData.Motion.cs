@@ -119,8 +119,7 @@ public sealed partial class BlockData
     // A target cell that has gained a front tile is passed on to its next cell, while the block still heads straight for it.
     private void RetargetPastFrontTile(GameManager gm)
     {
-        if (gm.GetCellData(miCellIdx) is not { mFType: not TileType.None } cell || cell.miNextIdx < 0) return;
-        if (gm.GetCellData(cell.miNextIdx) is not { } next || !gm.isActiveCell(next)) return;
+        if (gm.GetCellData(miCellIdx) is not { mFType: not TileType.None } cell || gm.NextOpenCell(cell) is not { } next) return;
         var toCell = cell.Node.LocalPosition - Node.LocalPosition;
         if (toCell.LengthSquared() == 0f || Vector3.Dot(Vector3.Normalize(toCell), _direction) < HeadingTolerance) return;
         miCellIdx = next.miIdx;

@@ -18,7 +18,8 @@ public sealed partial class BlockData
 
     /// <summary>
     /// Flies into a forming special at local position <paramref name="vTarget"/>. A prison on the block's cell
-    /// takes its last level's hit; a line or bomb block does not fly but dies at once and fires.
+    /// takes its last level's hit, and a prison that outlasts it keeps the block in; a line or bomb block does
+    /// not fly but dies at once and fires.
     /// </summary>
     public void GoTomb(Vector3 vTarget)
     {
@@ -27,6 +28,8 @@ public sealed partial class BlockData
         {
             cell.mFType = TileType.PrisonLv1;
             gm.TileDamage?.FrontDeath(cell, false, SkillType.None, BlockType.None);
+            // Its arrival could not kill it while the prison stands: the merge would never end.
+            if (GameManager.IsBindCell(cell)) return;
         }
         if (mSType is SBlockType.VLine or SBlockType.HLine or SBlockType.Bomb)
         {

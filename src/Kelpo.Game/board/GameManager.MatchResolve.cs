@@ -53,7 +53,8 @@ public sealed partial class GameManager
         mFormingSpecials.Add(block);
     }
 
-    // A member under a blocking front tile other than a prison stays where it is.
+    // A member under a blocking front tile other than a prison stays where it is, and so does one that its
+    // prison keeps in.
     private void MergeInto(BlockData block, CellData target)
     {
         var cell = GetCellData(block.miCellIdx)!;
@@ -61,6 +62,7 @@ public sealed partial class GameManager
         var special = GetBlockData(target.miIdx)!;
         special.isTombBlock = true;
         block.GoTomb(target.Node.LocalPosition);
+        if (block.mState is not (BlockData.BlockState.GoTomb or BlockData.BlockState.Death)) return;
         block.isTombBlock = true;
         mTombBlockCnt++;
         special.mTombChildList.Add(block);

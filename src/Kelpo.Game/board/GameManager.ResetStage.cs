@@ -76,5 +76,7 @@ public sealed partial class GameManager
         bShuffleCheck = false;
         bProgressConveyer = false;
         bEndConveyerCheck = false;
+        mbSettleBeforeInput = false;
+        mbSettleTurn = false;
     }
 }

@@ -9,18 +9,19 @@ public sealed partial class GameManager
     /// <summary>
     /// Swaps a block of the map in play with its neighbour in <paramref name="dir"/>: both cells must be
     /// swappable; then the sound Move_Block, and when the neighbour holds a block the combination of the pair
-    /// is chosen and both move, each to the other's cell. True when the swap started.
+    /// is chosen and both move, each to the other's cell. True when the swap started. A dying or merging block
+    /// is swapped with nothing, so that a move cannot bring it back.
     /// </summary>
     public bool BlockData_Swap(BlockData block, Direction dir)
     {
-        if (block.miCellIdx < 0 || !IsOnMapInPlay(block)) return false;
+        if (block.miCellIdx < 0 || !IsOnMapInPlay(block) || IsLeavingBoard(block)) return false;
         var origin = block.miCellIdx;
         miGoBackIdx = origin;
         mGoBackDir = dir;
         if (!IsPossibleSwap(origin, dir, out var next)) return false;
 
         BoardSound.Play(SoundManager.eSoundType.Move_Block, 1f);
-        if (GetBlockData(next) is not { } partner) return false;
+        if (GetBlockData(next) is not { } partner || IsLeavingBoard(partner)) return false;
 
         mSPang = GetSPangType(block.mType, block.mSType, partner.mType, partner.mSType);
         block.miMoveIdx = next;
@@ -33,6 +34,8 @@ public sealed partial class GameManager
         partner.Move(true);
         return true;
     }
+
+    private static bool IsLeavingBoard(BlockData block) => block.mState is BlockData.BlockState.Death or BlockData.BlockState.GoTomb;
 
     /// <summary>Whether cell <paramref name="idx"/> and its neighbour in <paramref name="dir"/> (its index in <paramref name="nextidx"/>, 0 off the map) can be swapped.</summary>
     public bool IsPossibleSwap(int idx, Direction dir, out int nextidx)

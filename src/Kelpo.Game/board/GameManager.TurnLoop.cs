@@ -24,6 +24,11 @@ public sealed partial class GameManager
         switch (mgamestate)
         {
             case GameState.InputWait:
+                if (mbSettleBeforeInput)
+                {
+                    StartSettleTurn();
+                    break;
+                }
                 hooks.CheckMissionState();
                 hooks.FewMovePopupCheck();
                 hooks.ProgressTwinkleBlock();
@@ -44,14 +49,15 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// The end of a turn: a booster or shuffle turn spends no move and resets the combo lights; any other
-    /// spends one (never below 0), refreshes the HUD and runs the turn gimmicks.
+    /// The end of a turn: a booster, shuffle or stage-start fill turn spends no move and resets the combo
+    /// lights; any other spends one (never below 0), refreshes the HUD and runs the turn gimmicks.
     /// </summary>
     public void UpdateMission_Progress()
     {
-        var shuffleTurn = bShuffleCheck;
+        var freeTurn = bShuffleCheck || mbSettleTurn;
         bShuffleCheck = false;
-        if (mbSkillActivated || shuffleTurn)
+        mbSettleTurn = false;
+        if (mbSkillActivated || freeTurn)
         {
             mbSkillActivated = false;
             TurnHooks.ResetComboLight();
@@ -63,7 +69,10 @@ public sealed partial class GameManager
         TurnHooks.GimmickCheck();
     }
 
-    /// <summary>Start of play: no artifact waits to be made, the idle twinkle and the few-moves warning are armed, no mission icon flies.</summary>
+    /// <summary>
+    /// Start of play: no artifact waits to be made, the idle twinkle and the few-moves warning are armed, no
+    /// mission icon flies. A board built with empty cells that its chains can fill settles before the first input.
+    /// </summary>
     public void StartStageProgress()
     {
         bCreateArtifactA = false;
@@ -71,28 +80,22 @@ public sealed partial class GameManager
         bActivateTwinkle = true;
         mIsPewMoveCountCheck = false;
         EmptyMissionBlockQueue();
+        mbSettleBeforeInput = HasFillableEmptyCell();
     }
 
     /// <summary>Empties the queue of flying mission icons.</summary>
     partial void EmptyMissionBlockQueue();
 
-    // The swap has ended: a special pair fires its combination; otherwise the match check, and a swap that
-    // matched nothing goes back. A swap back that cannot start ends the turn at once.
+    // The swap has ended: a special pair fires its combination, any other swap runs the match check. A swap
+    // that leaves the board at rest did nothing and goes back; one that cannot start ends the turn at once.
     private void StepDragWait(ITurnHooks hooks)
     {
         mbInfectionCheck = false;
         if (miDragMove != 0) return;
-        if (mSPang != SPangType.None)
-        {
-            hooks.SetSBlockPangData();
-            mgamestate = GameState.BlockWait;
-        }
-        else
-        {
-            hooks.CheckMatch();
-            if (!CheckBlockStateWait(false)) mgamestate = GameState.BlockWait;
-            else SwapBack();
-        }
+        if (mSPang != SPangType.None) hooks.SetSBlockPangData();
+        else hooks.CheckMatch();
+        if (CheckBlockStateWait(false)) SwapBack();
+        else mgamestate = GameState.BlockWait;
         miMovedIdx1 = -1;
         miMovedIdx2 = -1;
     }

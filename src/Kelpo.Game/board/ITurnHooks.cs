@@ -24,6 +24,7 @@ public interface ITurnHooks
 
     void CheckMatch();
 
+    /// <summary>Fires the swapped pair's combination. It must start at once (a death or a running effect): a board still at rest afterwards sends the pair back.</summary>
     void SetSBlockPangData();
 
     void HintClear(bool _mbHintPause);

@@ -28,4 +28,8 @@ public sealed partial class GameManager
     public bool bProgressConveyer;
     public bool bEndConveyerCheck;
     public bool mbSkillActivated;
+    /// <summary>The stage start left empty cells that the board fills before the first input (set by the stage start, cleared when that turn starts).</summary>
+    public bool mbSettleBeforeInput;
+    /// <summary>The turn in play is that fill: it spends no move (set when it starts, cleared when it ends).</summary>
+    public bool mbSettleTurn;
 }

@@ -41,7 +41,14 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public void ColorBombPang(BlockData block, SBlockType partner) => Calls.Add($"ColorBombPang {At(block)} {block.mType}");
 
-    public void FrontDeath(CellData cell, bool isSBlock, SkillType skillCheck, BlockType colorCheck) => Calls.Add($"FrontDeath {At(cell)} {cell.mFType}");
+    /// <summary>What a front tile's hit does to the cell besides being recorded; nothing unless given.</summary>
+    public Action<CellData> FrontHit { get; set; } = _ => { };
+
+    public void FrontDeath(CellData cell, bool isSBlock, SkillType skillCheck, BlockType colorCheck)
+    {
+        Calls.Add($"FrontDeath {At(cell)} {cell.mFType}");
+        FrontHit(cell);
+    }
 
     public void BackDeath(CellData cell) => Calls.Add($"BackDeath {At(cell)}");
 

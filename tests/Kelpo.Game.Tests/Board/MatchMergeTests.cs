@@ -13,10 +13,12 @@ public class MatchMergeTests
     // Fixture j: a row of four swapped at (2, 4) whose crossing at (4, 4) takes the special.
     private const string RowOfFourCrossed = "\n\n\n....R....\n..RRRR...\n....R....";
 
-    private static (BoardHarness Board, MatchHooksFake Hooks) Check(string rows, (int X, int Y) swap, string? frontTiles = null)
+    private static (BoardHarness Board, MatchHooksFake Hooks) Check(string rows, (int X, int Y) swap, string? frontTiles = null,
+        Action<CellData>? frontHit = null)
     {
         var board = BoardHarness.Build(new StageFixture(MatchBoard.Map(rows, frontTiles)));
         var hooks = MatchHooksFake.InstallIn(board.Game);
+        if (frontHit != null) hooks.FrontHit = frontHit;
         board.Game.miMovedIdx1 = GameManager.GetIdx(swap.X, swap.Y);
         board.Game.miMovedIdx2 = -1;
         board.Game.CheckMatch();
@@ -85,16 +87,41 @@ public class MatchMergeTests
         AssertSettled(board);
     }
 
+    private static readonly string PrisonAt3x4 =
+        MapFixture.Grid("0", (3, 4, ((int)TileType.PrisonLv2).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
     [Fact]
     public void A_member_under_a_prison_flies_and_its_prison_takes_the_hit_of_its_last_level()
     {
-        var fronts = MapFixture.Grid("0", (3, 4, ((int)TileType.PrisonLv2).ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        var (board, hooks) = Check(RowOfFive, (4, 4), fronts);
+        // The hit breaks a prison of the last level, as the tile's own rule does.
+        var (board, hooks) = Check(RowOfFive, (4, 4), PrisonAt3x4, cell =>
+        {
+            if (cell.mFType == TileType.PrisonLv1) cell.mFType = TileType.None;
+        });
         using var _ = board;
 
         Assert.Equal(["FrontDeath 3,4 PrisonLv1"], hooks.Starting("FrontDeath"));
         Assert.Equal(BlockData.BlockState.GoTomb, board.Block(3, 4)!.mState);
         Assert.Equal(4, board.Game.mTombBlockCnt);
+    }
+
+    [Fact]
+    public void A_member_whose_prison_outlasts_its_hit_stays_in_it_and_the_merge_still_ends()
+    {
+        var (board, hooks) = Check(RowOfFive, (4, 4), PrisonAt3x4);
+        using var _ = board;
+        var kept = board.Block(3, 4)!;
+        var bomb = board.Block(4, 4)!;
+
+        Assert.Equal(["FrontDeath 3,4 PrisonLv1"], hooks.Starting("FrontDeath"));
+        Assert.NotEqual(BlockData.BlockState.GoTomb, kept.mState);
+        Assert.Equal(3, board.Game.mTombBlockCnt);
+        Assert.DoesNotContain(kept, bomb.mTombChildList);
+
+        board.Step(30);
+        Assert.Equal(SBlockType.ColorBomb, bomb.mSType);
+        Assert.Same(kept, board.Block(3, 4));
+        AssertSettled(board);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
 using Kelpo.Game.Tests.Support;
@@ -12,13 +11,7 @@ namespace Kelpo.Game.Tests.Board;
 [Collection(GameManagerCollection.Name)]
 public class TurnLoopTests
 {
-    // Six colours laid so that no row or column holds two equal neighbours: no swap makes a run.
-    private static MapFixture NoRuns() => new()
-    {
-        Colors = "1 1 1 1 1 1",
-        Block = string.Join('\n', Enumerable.Range(0, 9).Select(y => string.Join(' ', Enumerable.Range(0, 9).Select(x =>
-            (1 + 6 * ((x + 3 * y) % 6)).ToString(CultureInfo.InvariantCulture))))),
-    };
+    private static MapFixture NoRuns() => MapFixture.NoRuns();
 
     private static (BoardHarness Board, RecordingTurnHooks Hooks) InPlay(params MapFixture[] maps)
     {
@@ -186,6 +179,7 @@ public class TurnLoopTests
         using var _ = board;
         var gm = board.Game;
         hooks.Match = () => { };
+        hooks.Combination = () => board.Kill(4, 3);
 
         Assert.True(board.Drag(3, 3, Direction.Right));
         board.StepUntil(() => gm.mgamestate != GameState.DragWait);

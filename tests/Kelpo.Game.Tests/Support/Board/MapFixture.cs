@@ -30,13 +30,25 @@ public sealed record MapFixture
     private static readonly string Ones = Zeros.Replace('0', '1');
     private static readonly string Down = string.Join('\n', Enumerable.Repeat(Row.Replace('0', 'v'), 8).Append(Row.Replace('0', '-')));
 
+    /// <summary>
+    /// A plain board of all six colours laid so that no row or column holds two equal neighbours, so that no
+    /// swap lines up three; some cells may be set otherwise.
+    /// </summary>
+    public static MapFixture NoRuns(params (int X, int Y, string Value)[] cells) => new()
+    {
+        Colors = "1 1 1 1 1 1",
+        Block = Grid(cells, (x, y) => (1 + 6 * ((x + 3 * y) % 6)).ToString(System.Globalization.CultureInfo.InvariantCulture)),
+    };
+
     /// <summary>A grid of <paramref name="fill"/> with some cells set: <c>Grid("50", (2, 3, "0"), (1, 3, "1"))</c>.</summary>
-    public static string Grid(string fill, params (int X, int Y, string Value)[] cells)
+    public static string Grid(string fill, params (int X, int Y, string Value)[] cells) => Grid(cells, (_, _) => fill);
+
+    private static string Grid((int X, int Y, string Value)[] cells, Func<int, int, string> fill)
     {
         var values = new string[9, 9];
         for (var y = 0; y < 9; y++)
             for (var x = 0; x < 9; x++)
-                values[x, y] = fill;
+                values[x, y] = fill(x, y);
         foreach (var (x, y, value) in cells) values[x, y] = value;
         return string.Join('\n', Enumerable.Range(0, 9).Select(y => string.Join(' ', Enumerable.Range(0, 9).Select(x => values[x, y]))));
     }

@@ -5,13 +5,16 @@ namespace Kelpo.Game.Tests.Support.Board;
 
 /// <summary>
 /// The turn loop's calls, recorded by name in the order made. The match check runs <see cref="Match"/> (the
-/// game's own unless replaced) and the conveyor step <see cref="Conveyer"/>; every other call only records.
+/// game's own unless replaced), a combination <see cref="Combination"/> and the conveyor step
+/// <see cref="Conveyer"/>; every other call only records.
 /// </summary>
 public sealed class RecordingTurnHooks(GameManager gm) : ITurnHooks
 {
     public List<string> Calls { get; } = new();
 
     public Action Match { get; set; } = gm.CheckMatch;
+
+    public Action Combination { get; set; } = () => { };
 
     public Action Conveyer { get; set; } = () => { };
 
@@ -37,7 +40,11 @@ public sealed class RecordingTurnHooks(GameManager gm) : ITurnHooks
         Match();
     }
 
-    public void SetSBlockPangData() => Calls.Add(nameof(SetSBlockPangData));
+    public void SetSBlockPangData()
+    {
+        Calls.Add(nameof(SetSBlockPangData));
+        Combination();
+    }
 
     public void HintClear(bool _mbHintPause) => Calls.Add(nameof(HintClear));
 

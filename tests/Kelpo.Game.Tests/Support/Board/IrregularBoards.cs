@@ -1,0 +1,155 @@
+using System.Globalization;
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.Tests.Support.Board;
+
+/// <summary>
+/// Random stages whose boards are anything but plain, for soaks: holes, falls that skip over a hole, closed
+/// chains, cells that are a chain by themselves, ice and prisons, every single special, empty cells, flows in
+/// any of the four directions, and a second map whose entry cells are fed from the first. The map in play is
+/// <see cref="Stage.MapInPlay"/>.
+/// </summary>
+public static class IrregularBoards
+{
+    private const int Size = 9;
+    private const double HoleChance = 0.12;
+    private const double SkipChance = 0.5;
+    private const double ClosedColumnChance = 0.15;
+    private const double IceChance = 0.06;
+    private const double PrisonChance = 0.04;
+    private const double EmptyChance = 0.03;
+    private const double LinkedStageChance = 0.3;
+    private const int Specials = 10;
+
+    /// <summary>A generated stage and the map to play on.</summary>
+    public sealed record Stage(StageFixture Fixture, int MapInPlay, string Description);
+
+    private enum Flow
+    {
+        Down,
+        Up,
+        Right,
+        Left,
+    }
+
+    public static Stage Next(Random random)
+    {
+        var flow = (Flow)random.Next(4);
+        if (random.NextDouble() >= LinkedStageChance)
+        {
+            var map = Map(random, flow, feeder: null);
+            return new Stage(new StageFixture(map.Fixture), 0, $"one map flowing {flow}");
+        }
+        var first = Map(random, flow, feeder: null);
+        var second = Map(random, flow, feeder: first);
+        return new Stage(new StageFixture(first.Fixture, second.Fixture), 1, $"two linked maps flowing {flow}");
+    }
+
+    // One map drawn in a board that flows down, then turned to its flow. A second map's chain heads are fed
+    // from the last cell of the same column of the first.
+    private static (MapFixture Fixture, int[] ColumnEnds) Map(Random random, Flow flow, (MapFixture Fixture, int[] ColumnEnds)? feeder)
+    {
+        var hole = new bool[Size, Size];
+        for (var x = 0; x < Size; x++)
+            for (var y = 0; y < Size; y++)
+                hole[x, y] = random.NextDouble() < HoleChance;
+        // A cell between two holes, or a hole and an edge, is a chain by itself: make sure there is one.
+        var (sx, sy) = (random.Next(Size), random.Next(1, Size));
+        hole[sx, sy - 1] = true;
+        hole[sx, sy] = false;
+        if (sy < Size - 1) hole[sx, sy + 1] = true;
+
+        var block = new string[Size, Size];
+        var back = new string[Size, Size];
+        var front = new string[Size, Size];
+        var dir = new string[Size, Size];
+        var columnEnds = new int[Size];
+        var skippedInto = new bool[Size, Size];
+        for (var x = 0; x < Size; x++)
+        {
+            var closed = random.NextDouble() < ClosedColumnChance;
+            var headSeen = false;
+            columnEnds[x] = -1;
+            for (var y = 0; y < Size; y++)
+            {
+                block[x, y] = "0";
+                front[x, y] = "0";
+                if (hole[x, y])
+                {
+                    back[x, y] = "0";
+                    dir[x, y] = "-";
+                    continue;
+                }
+                back[x, y] = "1";
+                columnEnds[x] = Index(Turn(flow, x, y));
+                dir[x, y] = NextLink(random, flow, hole, skippedInto, x, y);
+                var isHead = y == 0 || hole[x, y - 1] && !skippedInto[x, y];
+                if (isHead && !headSeen && closed) dir[x, y] = "x_" + dir[x, y];
+                else if (isHead && feeder is { } source && source.ColumnEnds[x] >= 0 && !headSeen)
+                    dir[x, y] = source.ColumnEnds[x].ToString(CultureInfo.InvariantCulture) + "_" + dir[x, y];
+                headSeen |= isHead;
+
+                var roll = random.NextDouble();
+                if (roll < IceChance) front[x, y] = ((int)TileType.BlindLv1).ToString(CultureInfo.InvariantCulture);
+                else if (roll < IceChance + PrisonChance) front[x, y] = ((int)TileType.PrisonLv1).ToString(CultureInfo.InvariantCulture);
+                else if (random.NextDouble() < EmptyChance) block[x, y] = ((int)BlockType.Empty).ToString(CultureInfo.InvariantCulture);
+            }
+        }
+        for (var placed = 0; placed < Specials;)
+        {
+            var (x, y) = (random.Next(Size), random.Next(Size));
+            if (hole[x, y] || block[x, y] != "0") continue;
+            var kind = random.Next(4);
+            var type = kind == 3 ? BlockType.Bomb01 : BoardObjects.Colours[random.Next(5)] + 1 + kind;
+            block[x, y] = ((int)type).ToString(CultureInfo.InvariantCulture);
+            placed++;
+        }
+
+        var fixture = new MapFixture
+        {
+            Moves = 100_000,
+            Block = Turned(flow, block),
+            BTile = Turned(flow, back),
+            FTile = Turned(flow, front),
+            Dir = Turned(flow, dir),
+        };
+        return (fixture, columnEnds);
+    }
+
+    // The cell below, or past a hole below, the next cell that is not one; nowhere at the bottom.
+    private static string NextLink(Random random, Flow flow, bool[,] hole, bool[,] skippedInto, int x, int y)
+    {
+        if (y == Size - 1) return "-";
+        if (!hole[x, y + 1]) return Index(Turn(flow, x, y + 1)).ToString(CultureInfo.InvariantCulture);
+        if (random.NextDouble() >= SkipChance) return "-";
+        for (var below = y + 2; below < Size; below++)
+        {
+            if (hole[x, below]) continue;
+            skippedInto[x, below] = true;
+            return Index(Turn(flow, x, below)).ToString(CultureInfo.InvariantCulture);
+        }
+        return "-";
+    }
+
+    private static (int X, int Y) Turn(Flow flow, int x, int y) => flow switch
+    {
+        Flow.Down => (x, y),
+        Flow.Up => (x, Size - 1 - y),
+        Flow.Right => (y, x),
+        _ => (Size - 1 - y, x),
+    };
+
+    private static int Index((int X, int Y) at) => at.X + Size * at.Y;
+
+    private static string Turned(Flow flow, string[,] drawn)
+    {
+        var grid = new string[Size, Size];
+        for (var x = 0; x < Size; x++)
+            for (var y = 0; y < Size; y++)
+            {
+                var (tx, ty) = Turn(flow, x, y);
+                grid[tx, ty] = drawn[x, y];
+            }
+        return string.Join('\n', Enumerable.Range(0, Size).Select(y => string.Join(' ', Enumerable.Range(0, Size).Select(x => grid[x, y]))));
+    }
+}

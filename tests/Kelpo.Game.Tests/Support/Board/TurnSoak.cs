@@ -1,0 +1,195 @@
+using System.Text;
+using Kelpo.Game.Board;
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.Tests.Support.Board;
+
+/// <summary>
+/// Random swaps through the real turn loop, with the game's own hooks, on <see cref="IrregularBoards"/>. At
+/// every InputWait the board must be whole: one block on every cell its chain can fill and at most one on any
+/// other, none waiting above the board, every block resting on its cell, no counter left running; and every
+/// turn must be back in InputWait within 15 s of game time. A broken rule throws <see cref="SoakFailure"/>
+/// with the board, its seed and the turn.
+/// </summary>
+public static class TurnSoak
+{
+    public const int TurnsPerBoard = 50;
+    public const int FramesPerTurnAtMost = 15 * 60;
+
+    private static readonly Direction[] Directions = [Direction.Left, Direction.Right, Direction.Up, Direction.Down];
+
+    public sealed class SoakFailure(string message) : Exception(message);
+
+    /// <summary>What a run did.</summary>
+    public readonly record struct Result(int Turns, int Boards, long Frames, int TurnsThatMatched);
+
+    /// <summary>Plays <paramref name="turns"/> turns over as many boards as it takes, drawn from <paramref name="seed"/>.</summary>
+    public static Result Run(int turns, int seed)
+    {
+        var random = new Random(seed);
+        var (played, boards, frames, matched) = (0, 0, 0L, 0);
+        while (played < turns)
+        {
+            var stage = IrregularBoards.Next(random);
+            var boardSeed = random.Next();
+            var count = Math.Min(TurnsPerBoard, turns - played);
+            frames += Play(stage, boardSeed, count, random, $"seed {seed}, board {boards} ({stage.Description}, board seed {boardSeed})", ref matched);
+            played += count;
+            boards++;
+        }
+        return new Result(played, boards, frames, matched);
+    }
+
+    private static long Play(IrregularBoards.Stage stage, int boardSeed, int turns, Random random, string what, ref int matched)
+    {
+        using var board = BoardHarness.Build(stage.Fixture, seed: boardSeed);
+        var gm = board.Game;
+        gm.BoardSound = new SoundManagerBoardSound();
+        gm.miCurFieldMapsIndex = stage.MapInPlay;
+        gm.mCurMapData = gm.GetFieldMapData(stage.MapInPlay);
+        gm.StartStageProgress();
+        gm.mgamestate = GameManager.GameState.InputWait;
+        long frames = 0;
+        frames += AwaitInput(board, what, "the stage start");
+        for (var turn = 1; turn <= turns; turn++)
+        {
+            var at = $"{what}, turn {turn}";
+            var (x, y, dir) = PickSwap(board, random, at);
+            var moves = gm.miMoveCount;
+            board.Drag(x, y, dir);
+            frames += AwaitInput(board, what, $"turn {turn} (swap of ({x}, {y}) {dir})");
+            if (gm.miMoveCount < moves - 1) throw new SoakFailure($"{at}: one turn spent {moves - gm.miMoveCount} moves.");
+            if (gm.miMoveCount < moves) matched++;
+        }
+        return frames;
+    }
+
+    // A swap the board takes: most of the time one that lines up three, else half of the time one that starts on a special.
+    private static (int X, int Y, Direction Dir) PickSwap(BoardHarness board, Random random, string at)
+    {
+        var gm = board.Game;
+        if (random.NextDouble() < RunSwapShare && RunSwap(gm, random) is { } run) return run;
+        var specialsFirst = random.Next(2) == 0;
+        foreach (var specialsOnly in specialsFirst ? [true, false] : new[] { false })
+        {
+            var starts = new List<int>();
+            for (var i = 0; i < gm.mBlockDataList.Count; i++)
+                if (gm.mBlockDataList[i] is { miCellIdx: >= 0 } block && gm.IsOnMapInPlay(block) && (!specialsOnly || block.mSType != SBlockType.None))
+                    starts.Add(block.miCellIdx);
+            for (var attempt = 0; attempt < 1000 && starts.Count > 0; attempt++)
+            {
+                var index = starts[random.Next(starts.Count)];
+                var dir = Directions[random.Next(4)];
+                if (gm.IsPossibleSwap(index, dir, out var next) && gm.GetBlockData(next) != null) return (index % 9, index / 9, dir);
+            }
+        }
+        throw new SoakFailure($"{at}: no swap can be made on\n{Picture(gm)}");
+    }
+
+    private const double RunSwapShare = 0.7;
+
+    private static (int X, int Y, Direction Dir)? RunSwap(GameManager gm, Random random)
+    {
+        var swaps = new List<(int, int, Direction)>();
+        for (var index = 0; index < GameManager.CellCount; index++)
+            foreach (var dir in Directions)
+                if (gm.IsPossibleSwap(index, dir, out var next) && gm.GetBlockData(index) != null && gm.GetBlockData(next) != null
+                    && (LinesUp(gm, index, next) || LinesUp(gm, next, index)))
+                    swaps.Add((index % 9, index / 9, dir));
+        return swaps.Count == 0 ? null : swaps[random.Next(swaps.Count)];
+    }
+
+    // The block on cell a, moved to cell b, makes a line of three of its colour there.
+    private static bool LinesUp(GameManager gm, int a, int b)
+    {
+        var colour = gm.GetBlockData(a)!.mType;
+        if (colour > BlockType.PurpleBlock) return false;
+        var (x, y) = (b % 9, b / 9);
+        bool Same(int cx, int cy) =>
+            GameManager.IsValidCellIndex(cx, cy) && GameManager.GetIdx(cx, cy) is var i && i != a && gm.GetBlockData(i)?.mType == colour;
+        int Run(int dx, int dy)
+        {
+            var n = 0;
+            while (Same(x + dx * (n + 1), y + dy * (n + 1))) n++;
+            return n;
+        }
+        return Run(1, 0) + Run(-1, 0) >= 2 || Run(0, 1) + Run(0, -1) >= 2;
+    }
+
+    private static int AwaitInput(BoardHarness board, string what, string after)
+    {
+        var gm = board.Game;
+        for (var frame = 1; frame <= FramesPerTurnAtMost; frame++)
+        {
+            board.Step();
+            if (gm.mgamestate != GameManager.GameState.InputWait) continue;
+            if (Broken(gm) is { } fault) throw new SoakFailure($"{what}: after {after}: {fault}\n{Picture(gm)}");
+            return frame;
+        }
+        throw new SoakFailure($"{what}: {after} was not back in InputWait within 15 s; the state is {gm.mgamestate}.\n{Picture(gm)}");
+    }
+
+    /// <summary>The first rule the board at InputWait breaks, or null.</summary>
+    public static string? Broken(GameManager gm)
+    {
+        if ((gm.iSpecialPang, gm.icolorbombpang, gm.mTombBlockCnt, gm.miDragMove) != (0, 0, 0, 0))
+            return $"counters left at iSpecialPang {gm.iSpecialPang}, icolorbombpang {gm.icolorbombpang}, mTombBlockCnt {gm.mTombBlockCnt}, miDragMove {gm.miDragMove}";
+        var onCell = new int[GameManager.CellCount];
+        var blocks = gm.mBlockDataList;
+        for (var i = 0; i < blocks.Count; i++)
+        {
+            var block = blocks[i];
+            if (block.mState == BlockData.BlockState.None) return $"a returned block is still listed (cell {block.miCellIdx})";
+            if (blocks.IndexOf(block) != i) return $"the block on {block.miCellIdx} is listed twice";
+            if (!gm.IsOnMapInPlay(block)) continue;
+            if (block.miCellIdx < 0) return $"a block waits in slot {block.miCellIdx} above entry cell {block.miNextIdxInNew}";
+            if (block.mState != BlockData.BlockState.Wait || block.mbWaitChange)
+                return $"the block on {block.miCellIdx} is left {block.mState}{(block.mbWaitChange ? " with a kind change pending" : "")}";
+            var cell = gm.GetCellData(block.miCellIdx)!;
+            if (!GameManager.IsPossibleBlockInCell(cell)) return $"a block stands on {block.miCellIdx}, which cannot hold one";
+            // The landing bounce may still be on its way.
+            var off = System.Numerics.Vector3.Distance(block.Node.LocalPosition, cell.Node.LocalPosition);
+            if (off > BlockData.BounceHeight + 0.01f) return $"the block on {block.miCellIdx} rests {off} units off its cell";
+            onCell[block.miCellIdx]++;
+        }
+        for (var index = 0; index < GameManager.CellCount; index++)
+        {
+            if (onCell[index] > 1) return $"cell {index} holds {onCell[index]} blocks";
+            var cell = gm.GetCellData(index)!;
+            if (onCell[index] == 0 && CanBeFilled(gm, cell)) return $"cell {index} is empty though its chain is open";
+        }
+        return null;
+    }
+
+    // A cell a block may land on whose chain leads up to an entry cell without a front tile or a closed head on the way.
+    private static bool CanBeFilled(GameManager gm, CellData cell) =>
+        cell.mBType != TileType.None && cell.mFType == TileType.None && cell.miStartIdx >= 0 && !gm.CheckPrevStoneBlock(cell.miIdx);
+
+    // The map in play: each cell's block type, "." for none, "##" for a hole; and what waits above the board.
+    private static string Picture(GameManager gm)
+    {
+        var text = new StringBuilder();
+        for (var y = 0; y < 9; y++)
+        {
+            for (var x = 0; x < 9; x++)
+            {
+                var index = GameManager.GetIdx(x, y);
+                var cell = gm.GetCellData(index)!;
+                var block = gm.GetBlockData(index);
+                var shown = cell.mBType == TileType.None ? "##" : block == null ? "." : ((int)block.mType).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (cell.mFType != TileType.None) shown += "/" + (int)cell.mFType;
+                text.Append(shown.PadLeft(6));
+            }
+            text.Append('\n');
+        }
+        foreach (var block in gm.mBlockDataList)
+        {
+            if (!gm.IsOnMapInPlay(block)) continue;
+            if (block.miCellIdx < 0) text.Append($"waiting: slot {block.miCellIdx} above {block.miNextIdxInNew}, {block.mState}\n");
+            else if (block.mState is not (BlockData.BlockState.Wait or BlockData.BlockState.CheckMove)) text.Append($"block on {block.miCellIdx}: {block.mState}\n");
+        }
+        for (var index = 0; index < GameManager.CellCount; index++)
+            if (gm.GetBlockData(index) == null && gm.CheckEmptyCell(index)) text.Append($"cell {index} is empty with a block diagonally upstream\n");
+        return text.ToString();
+    }
+}
