@@ -9,9 +9,8 @@ using Kelpo.Game.UI;
 namespace Kelpo.Bench.Board;
 
 /// <summary>
-/// The plain 9 x 9 board of starter stage 1, built headless as the board tests build it, kept busy: whenever it
-/// has settled, 20 of its blocks die at once and their column fall and refill. Sound goes nowhere, so only the
-/// board's own work is measured.
+/// The plain 9 x 9 board of starter stage 1 (<see cref="StarterBoard"/>), kept busy without the turn loop:
+/// whenever it has settled, 20 of its blocks die at once and their columns fall and refill.
 /// </summary>
 public sealed class BusyBoard
 {
@@ -23,22 +22,7 @@ public sealed class BusyBoard
 
     public BusyBoard()
     {
-        World = new World(new WorldOptions { Log = new MemoryLog(), Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
-        GameManager.Bind(new GameContext(World));
-        Game = GameManager.Instance;
-        for (var frame = 0; frame < 16; frame++) World.Step(Frame);
-        if (!Game.CompliteLoad) throw new InvalidOperationException($"The starter tables do not load: {Game.LoadError}");
-
-        BoardObjects.CreatePoolList(Game);
-        var field = BoardObjects.CreateFieldUI(Game);
-        Game.mTypeList = BoardObjects.Colours.ToList();
-        Game.BoardSound = new NoSound();
-        Game.StartRoutine(Game.Co_LoadPreBlockObj());
-        while (!Game.mbPreLoadBlockComplete) World.Step(Frame);
-
-        Game.miStageNo = 1;
-        Game.ResetStage();
-        field.CreateCellBlockData();
+        (World, Game) = StarterBoard.Build();
         Game.SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
     }
 
@@ -60,22 +44,4 @@ public sealed class BusyBoard
         World.Step(Frame);
     }
 
-    private sealed class NoSound : IBoardSound
-    {
-        public void Play(SoundManager.eSoundType kind, float pitch)
-        {
-        }
-
-        public void PlayColorBombLoopSound()
-        {
-        }
-
-        public void StopColorBombLoopSound()
-        {
-        }
-
-        public void ResetSoundCount()
-        {
-        }
-    }
 }

@@ -6,7 +6,8 @@ namespace Kelpo.Bench.Game;
 
 /// <summary>
 /// Times the window's frames from one drawn frame to the next once <paramref name="started"/> holds, counts the
-/// game frames run meanwhile, and closes the window after <paramref name="duration"/>.
+/// game frames run meanwhile, the drawn frames in which no game frame ran, the bytes the main thread allocated
+/// and the collections, and closes the window after <paramref name="duration"/>.
 /// </summary>
 internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world, TimeSpan duration, Func<bool> started)
     : DrawableGameComponent(game)
@@ -14,13 +15,23 @@ internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world,
     public const double BudgetMilliseconds = 1000.0 / 60;
 
     private readonly Stopwatch _clock = new();
-    private readonly List<double> _frames = new(4096);
+    private readonly List<double> _frames = new(1 << 16);
     private double _last;
-    private long _firstStep;
+    private long _firstStep, _lastStep, _firstBytes;
+    private readonly int[] _firstCollections = new int[3];
 
     public IReadOnlyList<double> FrameMilliseconds => _frames;
 
     public long Steps { get; private set; }
+
+    /// <summary>Drawn frames that came with no game frame since the one before.</summary>
+    public int FramesWithoutStep { get; private set; }
+
+    /// <summary>Bytes allocated on the main thread while measuring.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>Collections of generations 0, 1 and 2 while measuring.</summary>
+    public int[] Collections { get; } = new int[3];
 
     public TimeSpan Elapsed => _clock.Elapsed;
 
@@ -30,13 +41,20 @@ internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world,
         {
             if (!started()) return;
             _clock.Start();
-            _firstStep = world.Time.FrameCount;
+            _firstStep = _lastStep = world.Time.FrameCount;
+            _firstBytes = GC.GetAllocatedBytesForCurrentThread();
+            for (var g = 0; g < 3; g++) _firstCollections[g] = GC.CollectionCount(g);
             return;
         }
         var now = _clock.Elapsed.TotalMilliseconds;
         _frames.Add(now - _last);
         _last = now;
-        Steps = world.Time.FrameCount - _firstStep;
+        var step = world.Time.FrameCount;
+        if (step == _lastStep) FramesWithoutStep++;
+        _lastStep = step;
+        Steps = step - _firstStep;
+        Bytes = GC.GetAllocatedBytesForCurrentThread() - _firstBytes;
+        for (var g = 0; g < 3; g++) Collections[g] = GC.CollectionCount(g) - _firstCollections[g];
         if (_clock.Elapsed >= duration) Game.Exit();
     }
 }

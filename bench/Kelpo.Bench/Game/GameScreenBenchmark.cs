@@ -12,7 +12,8 @@ namespace Kelpo.Bench.Game;
 /// <summary>
 /// The game screen in the real 720 x 1280 window while blocks cascade: the first starter stage opens as in the
 /// game, then a special fires whenever the board is at rest, so blasts, falls, refills and matches run all the
-/// time. Goal: the window keeps 60 game frames a second and draws every frame within 16.7 ms.
+/// time. Goals: the window keeps 60 game frames a second and draws every frame within 16.7 ms; no bytes are
+/// allocated and no collection runs (the allocations and the drawn frames without a game frame are reported).
 /// Run on a display: <c>xvfb-run -a -s "-screen 0 1280x1440x24" dotnet run -c Release --project bench/Kelpo.Bench -- game [SECONDS]</c>.
 /// </summary>
 public static class GameScreenBenchmark
@@ -58,8 +59,13 @@ public static class GameScreenBenchmark
         Console.WriteLine($"| step + draw + present   | {frames.Average(),7:F2} | {At(frames, 0.5),7:F2} | {At(frames, 0.95),7:F2} | {At(frames, 0.99),7:F2} | {frames[^1],7:F2} |");
         Console.WriteLine();
         Console.WriteLine($"game frames a second: {stepsPerSecond:F1}; frames over {FrameMeter.BudgetMilliseconds:F1} ms: {slow} of {frames.Length}");
+        Console.WriteLine($"drawn frames with no game frame: {meter.FramesWithoutStep} of {frames.Length}");
+        Console.WriteLine($"allocated on the main thread: {(double)meter.Bytes / Math.Max(1, meter.Steps):F1} B a game frame ({meter.Bytes:N0} B); " +
+            $"collections (gen 0, 1, 2): {meter.Collections[0]}, {meter.Collections[1]}, {meter.Collections[2]}");
         var met = stepsPerSecond >= 59.5 && At(frames, 0.99) <= FrameMeter.BudgetMilliseconds;
         Console.WriteLine($"goal: 60 game frames a second, 99% of frames within {FrameMeter.BudgetMilliseconds:F1} ms: {(met ? "met" : "NOT met")}");
+        var quiet = meter.Bytes == 0 && meter.Collections.Sum() == 0;
+        Console.WriteLine($"goal: 0 B a game frame and no collection (recorded before: 237-247 B): {(quiet ? "met" : "NOT met")}");
         return 0;
     }
 

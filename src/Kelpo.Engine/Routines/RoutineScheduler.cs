@@ -11,7 +11,8 @@ namespace Kelpo.Engine.Routines;
 /// </summary>
 public sealed class RoutineScheduler
 {
-    private static readonly ReadyOrder Order = new();
+    // A comparison delegate made once: sorting through an IComparer makes a new one on every call.
+    private static readonly Comparison<RoutineHandle> Order = ReadyOrder;
     private readonly World _world;
     private readonly List<RoutineHandle> _running = new(64);
     private readonly List<RoutineHandle> _ready = new(64);
@@ -159,16 +160,13 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Timed waits by due time, the rest before them, ties by start order.</summary>
-    private sealed class ReadyOrder : IComparer<RoutineHandle>
+    private static int ReadyOrder(RoutineHandle a, RoutineHandle b)
     {
-        public int Compare(RoutineHandle? a, RoutineHandle? b)
-        {
-            var da = IsTimed(a!) ? a!.DueTime : double.NegativeInfinity;
-            var db = IsTimed(b!) ? b!.DueTime : double.NegativeInfinity;
-            var c = da.CompareTo(db);
-            return c != 0 ? c : a!.Sequence.CompareTo(b!.Sequence);
-        }
-
-        private static bool IsTimed(RoutineHandle r) => r.Kind is WaitKind.GameSeconds or WaitKind.RealSeconds;
+        var da = IsTimed(a) ? a.DueTime : double.NegativeInfinity;
+        var db = IsTimed(b) ? b.DueTime : double.NegativeInfinity;
+        var c = da.CompareTo(db);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
+
+    private static bool IsTimed(RoutineHandle r) => r.Kind is WaitKind.GameSeconds or WaitKind.RealSeconds;
 }
