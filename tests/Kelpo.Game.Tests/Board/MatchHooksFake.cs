@@ -56,7 +56,11 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public bool CheckPossibleBreeding(CellData cell) => false;
 
+    public bool IsExistJewelTileBlockInSBlockPang(BlockData block, SBlockType type) => false;
+
     public bool IsExistJewelTileBlockInSBlockPang(BlockData block) => false;
+
+    public bool IsExistbJewelTileBlockInSpecialPang(BlockData block, SPangType type) => false;
 
     public void SplashCheck(int index, BlockData block) => Calls.Add($"SplashCheck {index % 9},{index / 9}");
 
@@ -85,6 +89,8 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public void AddPangBombEffect(Vector3 position) => Calls.Add("Effect Bomb_Blast");
 
+    public void AddPangBombX2Effect(Vector3 position) => Calls.Add("Effect BombBomb_Blast");
+
     public Kelpo.Engine.Nodes.Node? AddColorBombSpriteAni(Vector3 position) => null;
 
     public void AddColorBombEffect(Vector3 position) => Calls.Add("Effect ColorBomb_AfterParticle");
@@ -96,6 +102,8 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
     public void FlinchBlockScaleDouble(Kelpo.Engine.Nodes.Node node) => Calls.Add("FlinchDouble");
 
     public void FlinchBlockBombpang(BlockData block) => Calls.Add($"FlinchBomb {At(block)}");
+
+    public void FlinchBlockScaleBombBombPang(BlockData block) => Calls.Add($"FlinchBombBomb {At(block)}");
 
     public void FlinchBlockScaleSBlock(BlockData block) => Calls.Add($"Flinch {At(block)}");
 
