@@ -54,13 +54,16 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public void JewelTileProgress(CellData cell) => Calls.Add($"JewelTile {At(cell)}");
 
-    public bool CheckPossibleBreeding(CellData cell) => false;
+    /// <summary>Whether every blast reaches a jewel tile and every cell it hits may turn into one; false unless set.</summary>
+    public bool Jewels { get; set; }
 
-    public bool IsExistJewelTileBlockInSBlockPang(BlockData block, SBlockType type) => false;
+    public bool CheckPossibleBreeding(CellData cell) => Jewels;
 
-    public bool IsExistJewelTileBlockInSBlockPang(BlockData block) => false;
+    public bool IsExistJewelTileBlockInSBlockPang(BlockData block, SBlockType type) => Jewels;
 
-    public bool IsExistbJewelTileBlockInSpecialPang(BlockData block, SPangType type) => false;
+    public bool IsExistJewelTileBlockInSBlockPang(BlockData block) => Jewels;
+
+    public bool IsExistbJewelTileBlockInSpecialPang(BlockData block, SPangType type) => Jewels;
 
     public void SplashCheck(int index, BlockData block) => Calls.Add($"SplashCheck {index % 9},{index / 9}");
 
