@@ -273,6 +273,22 @@ public class SpecialCombinationTests
     }
 
     [Fact]
+    public void Two_colour_bombs_whose_D_has_lost_its_cell_skip_the_rings_and_still_let_the_board_go()
+    {
+        using var board = BoardHarness.Build(new StageFixture(MatchBoard.Map("b")));
+        var gm = board.Game;
+        MatchHooksFake.InstallIn(gm);
+        var bomb = board.Block(0, 0)!;
+        bomb.miCellIdx = GameManager.OutsideIndex;
+
+        bomb.ColorBombColorBombPang();
+        Assert.Equal(1, gm.icolorbombpang);
+        board.Step(At(2.1));
+
+        Assert.Equal(0, gm.icolorbombpang);
+    }
+
+    [Fact]
     public void The_rings_spare_D_artifacts_and_other_colour_bombs_and_hit_compasses_and_front_tiles_with_a_plain_hit()
     {
         var ice = ((int)TileType.BlindLv1).ToString(CultureInfo.InvariantCulture);
