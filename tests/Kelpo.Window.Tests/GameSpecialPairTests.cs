@@ -22,7 +22,7 @@ public sealed class GameSpecialPairTests(VirtualDisplay display) : IDisposable
     private const int AfterFrame = 1800;
     private const int DragUnits = 60;
 
-    // The line block and the bomb of the stage, and the rows their combination sweeps.
+    // The line block of the stage and the bomb beside it.
     private static readonly (int X, int Y) Line = (3, 6);
     private static readonly (int X, int Y) Bomb = (4, 6);
 
