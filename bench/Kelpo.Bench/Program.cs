@@ -1,12 +1,14 @@
 using BenchmarkDotNet.Running;
 
 // "ui" runs the windowed UI frame measurement, "game" the game screen's frames while blocks cascade, "block" the
-// busy board's frames, "soak" the irregular-board soak in full, "alloc" the bytes a headless frame allocates;
+// busy board's frames, "soak" the irregular-board soak in full, "soak-specials" the special-pair soak in full,
+// "alloc" the bytes a headless frame allocates;
 // anything else goes to BenchmarkDotNet.
 if (args is ["ui", .. var rest]) return Kelpo.Bench.Ui.UiFrameBenchmark.Run(rest);
 if (args is ["game", .. var gameArgs]) return Kelpo.Bench.Game.GameScreenBenchmark.Run(gameArgs);
 if (args is ["block", .. var blockArgs]) return Kelpo.Bench.Board.BlockLifeBenchmark.Run(blockArgs);
 if (args is ["soak", .. var soakArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.Run(soakArgs);
+if (args is ["soak-specials", .. var pairArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunSpecialPairs(pairArgs);
 if (args is ["alloc", .. var allocArgs]) return Kelpo.Bench.AllocationBenchmark.Run(allocArgs);
 BenchmarkSwitcher.FromAssembly(typeof(Kelpo.Bench.EngineFrameBenchmark).Assembly).Run(args);
 return 0;

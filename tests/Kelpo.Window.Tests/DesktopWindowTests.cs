@@ -33,4 +33,13 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IDisposable
         Assert.Equal(2, exit);
         Assert.Contains("usage:", output);
     }
+
+    [SkippableFact]
+    public void A_stage_the_table_does_not_have_opens_nothing_and_says_so()
+    {
+        var screen = display.Require();
+        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(60), "--stage", "99", "--frames", "120", "--prefs", Path.Combine(_folder, "prefs.json"));
+        Assert.Equal(0, exit);
+        Assert.Contains("There is no stage 99 in the stage table", output);
+    }
 }

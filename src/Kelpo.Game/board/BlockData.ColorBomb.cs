@@ -8,7 +8,7 @@ using Kelpo.Game.UI;
 namespace Kelpo.Game.Board;
 
 // The colour bomb's blast: beams to every block of its colour, one after another, then all of them blow up
-// together. It runs on the bomb, which is not removed while a colour bomb is at work.
+// together. It runs on the central object; the bomb is not removed while a colour bomb is at work.
 public sealed partial class BlockData
 {
     /// <summary>Children of the colour-bomb animation that grow with it.</summary>
@@ -16,7 +16,8 @@ public sealed partial class BlockData
 
     /// <summary>
     /// The colour-bomb blast against the blocks of its own colour; <paramref name="_stype"/> is the kind of
-    /// the block it was swapped with (None, VLine, HLine or Bomb), which turns the targets into that kind.
+    /// the block it was swapped with (None, VLine, HLine or Bomb): a line or a bomb turns the targets into
+    /// line blocks or bombs that fire one by one.
     /// </summary>
     public void ColorBombPang(SBlockType _stype)
     {
@@ -26,11 +27,10 @@ public sealed partial class BlockData
         gm.iColorBombPang += 1;
         mImgFrameSprite.Node.SetActive(false);
 
-        var combinations = gm.ColorBombCombinations;
-        StartRoutine(_stype switch
+        gm.StartBoardWork(_stype switch
         {
-            SBlockType.VLine or SBlockType.HLine when combinations != null => combinations.Co_LineColorBombPang(this),
-            SBlockType.Bomb when combinations != null => combinations.Co_BombColorBombPang(this),
+            SBlockType.VLine or SBlockType.HLine => Co_LineColorBombPang(),
+            SBlockType.Bomb => Co_BombColorBombPang(),
             _ => Co_ColorBombPang(),
         });
     }
@@ -99,7 +99,7 @@ public sealed partial class BlockData
         block.mType == colour && block.miCellIdx >= 0 && block.mState is not (BlockState.None or BlockState.Death)
         && block.mSType != SBlockType.ColorBomb && gm.IsOnMapInPlay(block);
 
-    private Node? GrowColorBombAni(GameManager gm)
+    internal Node? GrowColorBombAni(GameManager gm)
     {
         var ani = gm.BoardFeedback?.AddColorBombSpriteAni(Node.WorldPosition);
         if (ani == null) return null;
@@ -109,7 +109,7 @@ public sealed partial class BlockData
         return ani;
     }
 
-    private void FireBeam(GameManager gm, BlockData target, List<IColorBombBeam> beams)
+    internal void FireBeam(GameManager gm, BlockData target, List<IColorBombBeam> beams)
     {
         if (gm.BoardFeedback?.TakeColorBombBeam() is not { } beam) return;
         beam.SetActive(true);

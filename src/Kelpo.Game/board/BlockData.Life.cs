@@ -69,6 +69,8 @@ public sealed partial class BlockData
         mTombChildList.Clear();
         mfDeathElapseTime = 0f;
         mbCheckMissionDone = false;
+        // A colour bomb stopped by a stage reset leaves its marks behind.
+        bColorBombTarget = false;
         iMarbleCheck = mType == BlockType.Marble_On ? 1 : 0;
         // A landing of an earlier life must not bounce this one.
         bounceCheck = false;

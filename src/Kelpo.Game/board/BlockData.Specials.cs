@@ -26,12 +26,12 @@ public sealed partial class BlockData
     {
         var gm = GameManager.Instance;
         gm.iSpecialPang++;
-        var jewel = gm.TileDamage?.IsExistJewelTileBlockInSBlockPang(this) ?? false;
+        var jewel = gm.TileDamage?.IsExistJewelTileBlockInSBlockPang(this, mSType) ?? false;
         var (x, y) = (miCellIdx % Constant.CELL_X, miCellIdx / Constant.CELL_X);
         var (firstWay, secondWay) = mSType == SBlockType.HLine ? (Direction.Left, Direction.Right) : (Direction.Up, Direction.Down);
 
         // The pulse comes before the flights are scheduled, so that it cannot cut them short.
-        var first = ProjectileHere(gm);
+        var first = Placed(gm.GetPangBlockDataRingBuffer());
         if (first != null)
         {
             first.Node.SetActive(true);
@@ -39,7 +39,7 @@ public sealed partial class BlockData
             first.Run(mType, mSType, x, y, firstWay, jewel, LineSweepDelay, false);
         }
         mImgBase.Depth = FiringBaseDepth;
-        ProjectileHere(gm)?.Run(mType, mSType, x, y, secondWay, jewel, LineSweepDelay, true);
+        Placed(gm.GetPangBlockDataRingBuffer())?.Run(mType, mSType, x, y, secondWay, jewel, LineSweepDelay, true);
 
         gm.ReleaseSpecialPangAfter(LineHoldTime);
         Co_LineBomb = gm.LineBombProgress(mType, mSType, miCellIdx, jewel, LineSweepDelay);
@@ -53,20 +53,8 @@ public sealed partial class BlockData
     {
         var gm = GameManager.Instance;
         gm.iSpecialPang++;
-        var jewel = gm.TileDamage?.IsExistJewelTileBlockInSBlockPang(this) ?? false;
+        var jewel = gm.TileDamage?.IsExistJewelTileBlockInSBlockPang(this, mSType) ?? false;
         gm.BoardFeedback?.FlinchBlockBombpang(this);
         gm.RunBomb(BombShot.Of(this, jewel), BombBlastDelay);
-    }
-
-    // A free line projectile at the block's place, beside it, so it is drawn with the board at the board's
-    // scale; an empty pool shows none and the blast goes on without it.
-    private PangBlock? ProjectileHere(GameManager gm)
-    {
-        var projectile = gm.GetPangBlockDataRingBuffer();
-        if (projectile == null) return null;
-        projectile.Node.SetParent(Node.Parent);
-        projectile.Node.LocalPosition = Node.LocalPosition;
-        projectile.Node.LocalScale = System.Numerics.Vector3.One;
-        return projectile;
     }
 }

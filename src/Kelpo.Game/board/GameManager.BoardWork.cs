@@ -1,16 +1,18 @@
 using System.Collections;
+using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Routines;
 using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
-// The board's own timed work (sweeps, blasts, delayed releases) runs on the central object; a stage reset
-// stops it and calls the projectiles back, so a retry during a blast starts clean.
+// The board's own timed work (sweeps, blasts, combinations, delayed releases) runs on the central object; a
+// stage reset stops it and calls the projectiles back, so a retry during a blast starts clean.
 public sealed partial class GameManager
 {
     private readonly List<RoutineHandle> mBoardWork = new();
 
-    private RoutineHandle StartBoardWork(IEnumerator routine)
+    /// <summary>Starts timed board work on the central object; a stage reset stops it.</summary>
+    internal RoutineHandle StartBoardWork(IEnumerator routine)
     {
         mBoardWork.RemoveAll(static h => !h.IsRunning);
         var handle = StartRoutine(routine);
@@ -25,6 +27,11 @@ public sealed partial class GameManager
         mBoardWork.Clear();
         for (var i = 0; i < mBlockDataList.Count; i++) mBlockDataList[i].StopAllRoutines();
         BoardCharacter?.ShowChargeAura(false);
+        if (mFieldUI.IsAlive())
+        {
+            mFieldUI.ColorBomb02_WaitingEffect?.SetActive(false);
+            mFieldUI.ColorBomb02_AfterEffect?.SetActive(false);
+        }
         foreach (var ring in new[] { mPangBlockDataRingBuffer, mPangBlock2DataRingBuffer, mPangBombDataRingBuffer, mPangBomb2DataRingBuffer })
             foreach (var projectile in ring.mDataList)
                 if (projectile.mState != PangBlock.PBlockState.None) projectile.LineBombFinish();

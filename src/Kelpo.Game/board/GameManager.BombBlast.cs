@@ -28,35 +28,69 @@ public sealed partial class GameManager
         (-1, 0), (1, 0), (-1, 1), (-1, -1), (0, -1), (0, 1), (1, 1), (1, -1), (2, 0), (-2, 0), (0, 2), (0, -2),
     ];
 
+    // The 25 cells two bombs hit, in the order they are hit, their own cell first: the 5 x 5 square without its
+    // corners, and the four cells three away in line.
+    private static readonly (int Dx, int Dy)[] BombBombReach =
+    [
+        (0, 0), (-1, 0), (1, 0), (-1, 1), (-1, -1), (0, -1), (0, 1), (1, 1), (1, -1),
+        (2, 0), (2, -1), (2, 1), (-2, 0), (-2, -1), (-2, 1),
+        (0, 2), (-1, 2), (1, 2), (0, -2), (-1, -2), (1, -2),
+        (0, 3), (0, -3), (3, 0), (-3, 0),
+    ];
+
     /// <summary>
     /// Starts the blast of <paramref name="shot"/> after <paramref name="delay"/> seconds: the bomb sprite shows
     /// in the block's place, the cells around it are hit, and the board is released one frame later.
     /// </summary>
-    public RoutineHandle RunBomb(BombShot shot, float delay) => StartBoardWork(Co_Bomb(shot, delay));
+    public RoutineHandle RunBomb(BombShot shot, float delay) => StartBoardWork(Co_Bomb(shot, delay, doubled: false));
 
-    private IEnumerator Co_Bomb(BombShot shot, float delay)
+    /// <summary>
+    /// Starts the blast of two bombs swapped together after <paramref name="delay"/> seconds: the double-bomb
+    /// sprite shows in D's place, the charge aura gives way to the character's aura, the 25 cells around D
+    /// are hit, and the board is released one frame later.
+    /// </summary>
+    public RoutineHandle RunBombBomb(BombShot shot, float delay) => StartBoardWork(Co_Bomb(shot, delay, doubled: true));
+
+    private IEnumerator Co_Bomb(BombShot shot, float delay, bool doubled)
     {
         yield return new WaitForSeconds(delay);
         var (x, y) = (shot.Index % Constant.CELL_X, shot.Index / Constant.CELL_X);
         var cell = GetCellData(shot.Index);
         if (cell != null) JewelStep(cell, shot.IsJewelTile);
         // Only the dead bomb loses its picture: not a block handed out again, nor one that stayed to take a new kind.
-        if (shot.Block.LifeNumber == shot.Life && shot.Block.mState == BlockData.BlockState.Death) shot.Block.mImgBase.SpriteName = "";
+        if (!doubled && shot.Block.LifeNumber == shot.Life && shot.Block.mState == BlockData.BlockState.Death) shot.Block.mImgBase.SpriteName = "";
 
-        var sprite = GetPangBombDataRingBuffer();
+        var sprite = doubled ? GetPangBomb2DataRingBuffer() : GetPangBombDataRingBuffer();
         if (sprite != null)
         {
             sprite.Node.SetParent(shot.Parent ?? mPoolPangBlockList);
             sprite.Node.LocalPosition = shot.LocalPosition;
             sprite.Node.LocalScale = Vector3.One;
         }
-        BoardSound.Play(SoundManager.eSoundType.Use_Bomb, 1f);
-        FindBombPangDeathBlock(shot.Type, x, y, shot.IsJewelTile);
-        if (cell != null) BoardFeedback?.AddPangBombEffect(cell.Node.WorldPosition);
+        if (doubled)
+        {
+            BoardSound.Play(SoundManager.eSoundType.Matching_BombX2, 1f);
+            BoardCharacter?.ShowChargeAura(false);
+            BoardCharacter?.AuraActivateOn();
+            FindBombBombPangDeathBlcok(shot.Type, x, y, shot.IsJewelTile);
+            if (cell != null) BoardFeedback?.AddPangBombX2Effect(cell.Node.WorldPosition);
+        }
+        else
+        {
+            BoardSound.Play(SoundManager.eSoundType.Use_Bomb, 1f);
+            FindBombPangDeathBlock(shot.Type, x, y, shot.IsJewelTile);
+            if (cell != null) BoardFeedback?.AddPangBombEffect(cell.Node.WorldPosition);
+        }
         sprite?.RunBomb(shot.Type, shot.Kind, x, y, shot.IsJewelTile, 0f, false);
 
         yield return null;
         iSpecialPang--;
+    }
+
+    /// <summary>The 25 hits of two bombs around (<paramref name="_miX"/>, <paramref name="_miY"/>), in their order, its own cell first.</summary>
+    public void FindBombBombPangDeathBlcok(BlockType _type, int _miX, int _miY, bool isJewelTile)
+    {
+        foreach (var (dx, dy) in BombBombReach) CheckDeathBlock(_type, _miX + dx, _miY + dy, isJewelTile);
     }
 
     /// <summary>The bomb hits around (<paramref name="_miX"/>, <paramref name="_miY"/>), in their order.</summary>

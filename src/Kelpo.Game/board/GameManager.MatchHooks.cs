@@ -16,7 +16,5 @@ public sealed partial class GameManager
 
     public IBoardCharacter? BoardCharacter { get; set; }
 
-    public IColorBombCombinations? ColorBombCombinations { get; set; }
-
     public IBoardSound BoardSound { get; set; } = new SoundManagerBoardSound();
 }

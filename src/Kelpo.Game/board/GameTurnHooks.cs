@@ -3,7 +3,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>The turn loop's calls as the game has them so far: the match check and the HUD; the rest are not built yet and do nothing.</summary>
+/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations and the HUD; the rest are not built yet and do nothing.</summary>
 public sealed class GameTurnHooks : ITurnHooks
 {
     public void CheckMatch() => GameManager.Instance.CheckMatch();
@@ -22,7 +22,7 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void ProgressTwinkleBlock() { }
 
-    public void SetSBlockPangData() { }
+    public void SetSBlockPangData() => GameManager.Instance.SetSBlockPangData();
 
     public void HintClear(bool _mbHintPause) { }
 

@@ -20,6 +20,9 @@ public interface IBoardFeedback
     /// <summary>The blast of a bomb, hidden again after a second.</summary>
     void AddPangBombEffect(Vector3 position);
 
+    /// <summary>The blast of two bombs swapped together, hidden again after a second.</summary>
+    void AddPangBombX2Effect(Vector3 position);
+
     /// <summary>The growing colour-bomb animation; it stays until the caller hides it.</summary>
     Node? AddColorBombSpriteAni(Vector3 position);
 
@@ -40,4 +43,7 @@ public interface IBoardFeedback
 
     /// <summary>The swell of a firing bomb.</summary>
     void FlinchBlockBombpang(BlockData block);
+
+    /// <summary>The swell of the grown block of two bombs swapped together.</summary>
+    void FlinchBlockScaleBombBombPang(BlockData block);
 }

@@ -14,8 +14,14 @@ public interface ITileDamage
     /// <summary>Whether a cell a blast hits may turn into a jewel tile; plays its effect when it may.</summary>
     bool CheckPossibleBreeding(CellData cell);
 
-    /// <summary>Whether the blast of a special block's own kind reaches a jewel tile.</summary>
+    /// <summary>Whether the blast of a single special of kind <paramref name="type"/> on the block's cell reaches a jewel tile.</summary>
+    bool IsExistJewelTileBlockInSBlockPang(BlockData block, SBlockType type);
+
+    /// <summary>Whether the block's own cell, or either cell of the last swap, is a jewel tile (the colour-bomb booster's test).</summary>
     bool IsExistJewelTileBlockInSBlockPang(BlockData block);
+
+    /// <summary>Whether the blast of combination <paramref name="type"/> fired from the block's cell reaches a jewel tile.</summary>
+    bool IsExistbJewelTileBlockInSpecialPang(BlockData block, SPangType type);
 
     /// <summary>The splash of a forming special that has no special kind yet, standing on cell <paramref name="index"/>.</summary>
     void SplashCheck(int index, BlockData block);

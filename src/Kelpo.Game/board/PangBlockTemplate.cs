@@ -35,7 +35,9 @@ public static class PangBlockTemplate
     public static Node BuildLargeLine(World world)
     {
         var node = Build(world, "PangBlock2");
-        world.CreateNode(Texture, node).AddComponent<TextureWidget>().Depth = Depth;
+        var texture = world.CreateNode(Texture, node).AddComponent<TextureWidget>();
+        texture.SetSize(LineProjectileTextures.Width, LineProjectileTextures.Height);
+        texture.Depth = Depth;
         return node;
     }
 

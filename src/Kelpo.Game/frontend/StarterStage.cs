@@ -26,6 +26,11 @@ public sealed class StarterStage : Behaviour
             World.Log.Error($"The tables did not load, so no stage can open: {gm.LoadError}");
             yield break;
         }
+        if (gm.mStageTable?.Get(StageNo) == null)
+        {
+            World.Log.Error($"There is no stage {StageNo} in the stage table, so no stage can open.");
+            yield break;
+        }
         PersistentRoots.Ensure(World);
         gm.mPopupRoot = World.FindRoot(PersistentRoots.PopupRootName);
         gm.mLoadingRoot = World.FindRoot(PersistentRoots.LoadingRootName);

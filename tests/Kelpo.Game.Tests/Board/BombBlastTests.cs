@@ -36,7 +36,11 @@ public class BombBlastTests
 
         public bool CheckPossibleBreeding(CellData cell) => false;
 
+        public bool IsExistJewelTileBlockInSBlockPang(BlockData block, SBlockType type) => false;
+
         public bool IsExistJewelTileBlockInSBlockPang(BlockData block) => false;
+
+        public bool IsExistbJewelTileBlockInSpecialPang(BlockData block, SPangType type) => false;
 
         public void SplashCheck(int index, BlockData block) { }
 

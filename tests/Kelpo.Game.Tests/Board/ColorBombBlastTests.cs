@@ -57,10 +57,12 @@ public class ColorBombBlastTests
         public void AddPangEffect(SBlockType kind, Vector3 position, float scale) => inner.AddPangEffect(kind, position, scale);
         public void AddMarbleCollect(Vector3 position) => inner.AddMarbleCollect(position);
         public void AddPangBombEffect(Vector3 position) => inner.AddPangBombEffect(position);
+        public void AddPangBombX2Effect(Vector3 position) => inner.AddPangBombX2Effect(position);
         public void AddColorBombEffect(Vector3 position) => inner.AddColorBombEffect(position);
         public void FlinchBlockScaleSBlock(BlockData block) => inner.FlinchBlockScaleSBlock(block);
         public void FlinchBlockScaleDouble(Node node) => inner.FlinchBlockScaleDouble(node);
         public void FlinchBlockBombpang(BlockData block) => inner.FlinchBlockBombpang(block);
+        public void FlinchBlockScaleBombBombPang(BlockData block) => inner.FlinchBlockScaleBombBombPang(block);
         public void OffAllEffect() => inner.OffAllEffect();
     }
 

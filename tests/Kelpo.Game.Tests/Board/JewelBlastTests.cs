@@ -17,7 +17,11 @@ public class JewelBlastTests
 
         public bool CheckPossibleBreeding(CellData cell) => true;
 
+        public bool IsExistJewelTileBlockInSBlockPang(BlockData block, SBlockType type) => reachCoversJewel;
+
         public bool IsExistJewelTileBlockInSBlockPang(BlockData block) => reachCoversJewel;
+
+        public bool IsExistbJewelTileBlockInSpecialPang(BlockData block, SPangType type) => reachCoversJewel;
 
         public void FrontDeath(CellData cell, bool isSBlock, SkillType skillCheck, BlockType colorCheck) { }
 

@@ -7,7 +7,7 @@ namespace Kelpo.Game.Tests.Board;
 /// <summary>
 /// Boards for match tests drawn as up to nine rows of nine characters, x to the right and y down; rows left out
 /// are filler. '.' is filler (orange, yellow, green and blue laid so that no three meet), R red, P purple,
-/// b a colour bomb, A and B artifacts, C a compass, 1 to 4 pots of that level, L a locked letter, M a marble (off).
+/// V, H and O red and v, h and o purple vertical lines, horizontal lines and bombs, b a colour bomb, A and B artifacts, C a compass, 1 to 4 pots of that level, L a locked letter, M a marble (off).
 /// </summary>
 public static class MatchBoard
 {
@@ -42,6 +42,9 @@ public static class MatchBoard
         'V' => BlockType.RedBlock_V,
         'H' => BlockType.RedBlock_H,
         'O' => BlockType.RedBlock_B,
+        'v' => BlockType.PurpleBlock_V,
+        'h' => BlockType.PurpleBlock_H,
+        'o' => BlockType.PurpleBlock_B,
         'b' => BlockType.Bomb01,
         'A' => BlockType.Artifact,
         'B' => BlockType.Artifact_B,

@@ -54,9 +54,16 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public void JewelTileProgress(CellData cell) => Calls.Add($"JewelTile {At(cell)}");
 
-    public bool CheckPossibleBreeding(CellData cell) => false;
+    /// <summary>Whether every blast reaches a jewel tile and every cell it hits may turn into one; false unless set.</summary>
+    public bool Jewels { get; set; }
 
-    public bool IsExistJewelTileBlockInSBlockPang(BlockData block) => false;
+    public bool CheckPossibleBreeding(CellData cell) => Jewels;
+
+    public bool IsExistJewelTileBlockInSBlockPang(BlockData block, SBlockType type) => Jewels;
+
+    public bool IsExistJewelTileBlockInSBlockPang(BlockData block) => Jewels;
+
+    public bool IsExistbJewelTileBlockInSpecialPang(BlockData block, SPangType type) => Jewels;
 
     public void SplashCheck(int index, BlockData block) => Calls.Add($"SplashCheck {index % 9},{index / 9}");
 
@@ -85,6 +92,8 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public void AddPangBombEffect(Vector3 position) => Calls.Add("Effect Bomb_Blast");
 
+    public void AddPangBombX2Effect(Vector3 position) => Calls.Add("Effect BombBomb_Blast");
+
     public Kelpo.Engine.Nodes.Node? AddColorBombSpriteAni(Vector3 position) => null;
 
     public void AddColorBombEffect(Vector3 position) => Calls.Add("Effect ColorBomb_AfterParticle");
@@ -96,6 +105,8 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
     public void FlinchBlockScaleDouble(Kelpo.Engine.Nodes.Node node) => Calls.Add("FlinchDouble");
 
     public void FlinchBlockBombpang(BlockData block) => Calls.Add($"FlinchBomb {At(block)}");
+
+    public void FlinchBlockScaleBombBombPang(BlockData block) => Calls.Add($"FlinchBombBomb {At(block)}");
 
     public void FlinchBlockScaleSBlock(BlockData block) => Calls.Add($"Flinch {At(block)}");
 

@@ -127,21 +127,19 @@ public class WholeBoardTurnTests
     }
 
     [Fact]
-    public void A_special_pair_whose_combination_fires_nothing_goes_back_with_its_three_sounds_and_spends_no_move()
+    public void A_special_pair_fires_its_combination_through_the_games_hooks_and_the_turn_spends_one_move()
     {
         using var board = InInputWait(MapFixture.NoRuns((3, 3, "2"), (4, 3, "9")));
         var gm = board.Game;
-        var (dragged, partner) = (board.Block(3, 3)!, board.Block(4, 3)!);
         var moves = gm.miMoveCount;
 
         Assert.True(board.Drag(3, 3, Direction.Right));
         Assert.Equal(SPangType.LineX2, gm.mSPang);
-        board.StepUntil(() => gm.mgamestate == GameState.InputWait);
+        board.StepUntil(() => gm.mgamestate == GameState.InputWait, 20 * 60);
 
-        Assert.Equal(moves, gm.miMoveCount);
-        Assert.Equal(["Move_Block", "Move_Block", "Replace_Block"], board.Sounds.Names);
-        Assert.Equal((dragged, partner), (board.Block(3, 3), board.Block(4, 3)));
-        Assert.Equal((SBlockType.VLine, SBlockType.HLine), (dragged.mSType, partner.mSType));
+        Assert.Equal(moves - 1, gm.miMoveCount);
+        Assert.DoesNotContain("Replace_Block", board.Sounds.Names);
+        Assert.Contains("Use_LineBomb", board.Sounds.Names);
         AssertWhole(board, 81);
     }
 

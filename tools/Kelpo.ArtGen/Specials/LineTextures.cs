@@ -6,8 +6,8 @@ namespace Kelpo.ArtGen.Specials;
 
 /// <summary>
 /// The large line projectile's pictures, "Texture/PangBlock2/linepang2_" + the colour in lower case: a
-/// 256 x 128 comet of the gem's colour flying right, head at the right, tail fading to the left. The game
-/// turns it for the other directions.
+/// 256 x 128 comet of the gem's colour flying left, head at the left, tail fading to the right. The game
+/// turns it a half, a quarter or three quarters for the other directions.
 /// </summary>
 public static class LineTextures
 {
@@ -15,8 +15,10 @@ public static class LineTextures
         Palette.Gems.Select(hue => new TexturePlan("Texture/PangBlock2/linepang2_" + hue.Name.ToLowerInvariant(),
             new SpriteArt("linepang2_" + hue.Name.ToLowerInvariant(), 256, 128, c => Comet(c, hue))));
 
+    // Drawn flying right, then mirrored.
     private static void Comet(SKCanvas c, Hue hue)
     {
+        c.Scale(-1f, 1f, 128f, 64f);
         using (var halo = Ink.Linear(new SKPoint(0, 0), new SKPoint(230, 0), [hue.Glow.WithAlpha(0), hue.Glow.WithAlpha(150)]).Blurred(8f))
         using (var tail = Shapes.Polygon([new(6, 56), new(214, 22), new(214, 106), new(6, 72)]))
             c.DrawPath(tail, halo);

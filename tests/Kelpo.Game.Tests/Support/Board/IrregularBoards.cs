@@ -19,7 +19,7 @@ public static class IrregularBoards
     private const double PrisonChance = 0.04;
     private const double EmptyChance = 0.03;
     private const double LinkedStageChance = 0.3;
-    private const int Specials = 10;
+    public const int DefaultSpecials = 10;
 
     /// <summary>A generated stage and the map to play on.</summary>
     public sealed record Stage(StageFixture Fixture, int MapInPlay, string Description);
@@ -32,22 +32,23 @@ public static class IrregularBoards
         Left,
     }
 
-    public static Stage Next(Random random)
+    /// <summary>A random stage with <paramref name="specials"/> specials strewn on each map.</summary>
+    public static Stage Next(Random random, int specials = DefaultSpecials)
     {
         var flow = (Flow)random.Next(4);
         if (random.NextDouble() >= LinkedStageChance)
         {
-            var map = Map(random, flow, feeder: null);
+            var map = Map(random, flow, feeder: null, specials);
             return new Stage(new StageFixture(map.Fixture), 0, $"one map flowing {flow}");
         }
-        var first = Map(random, flow, feeder: null);
-        var second = Map(random, flow, feeder: first);
+        var first = Map(random, flow, feeder: null, specials);
+        var second = Map(random, flow, feeder: first, specials);
         return new Stage(new StageFixture(first.Fixture, second.Fixture), 1, $"two linked maps flowing {flow}");
     }
 
     // One map drawn in a board that flows down, then turned to its flow. A second map's chain heads are fed
     // from the last cell of the same column of the first.
-    private static (MapFixture Fixture, int[] ColumnEnds) Map(Random random, Flow flow, (MapFixture Fixture, int[] ColumnEnds)? feeder)
+    private static (MapFixture Fixture, int[] ColumnEnds) Map(Random random, Flow flow, (MapFixture Fixture, int[] ColumnEnds)? feeder, int specials)
     {
         var hole = new bool[Size, Size];
         for (var x = 0; x < Size; x++)
@@ -95,7 +96,7 @@ public static class IrregularBoards
                 else if (random.NextDouble() < EmptyChance) block[x, y] = ((int)BlockType.Empty).ToString(CultureInfo.InvariantCulture);
             }
         }
-        for (var placed = 0; placed < Specials;)
+        for (var placed = 0; placed < specials;)
         {
             var (x, y) = (random.Next(Size), random.Next(Size));
             if (hole[x, y] || block[x, y] != "0") continue;

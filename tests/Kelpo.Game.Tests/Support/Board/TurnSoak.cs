@@ -7,40 +7,61 @@ namespace Kelpo.Game.Tests.Support.Board;
 /// <summary>
 /// Random swaps through the real turn loop, with the game's own hooks, on <see cref="IrregularBoards"/>. At
 /// every InputWait the board must be whole: one block on every cell its chain can fill and at most one on any
-/// other, none waiting above the board, every block resting on its cell, no counter left running; and every
-/// turn must be back in InputWait within 15 s of game time. A broken rule throws <see cref="SoakFailure"/>
-/// with the board, its seed and the turn.
+/// other, none waiting above the board, every block resting on its cell, no counter left running, every
+/// projectile back in its pool; and every turn must be back in InputWait within its time (15 s of game time
+/// unless the options say otherwise). A broken rule throws <see cref="SoakFailure"/> with the board, its seed
+/// and the turn.
 /// </summary>
 public static class TurnSoak
 {
-    public const int TurnsPerBoard = 50;
-    public const int FramesPerTurnAtMost = 15 * 60;
+    /// <summary>
+    /// How a run plays: the share of swaps that pair two specials or a colour bomb with a block whenever the
+    /// board has such a pair, the turns played on one board, the specials strewn on each map, and the game
+    /// time a turn may take.
+    /// </summary>
+    public sealed record Options(double PairShare = 0, int TurnsPerBoard = 50, int Specials = IrregularBoards.DefaultSpecials, int SecondsPerTurnAtMost = 15)
+    {
+        public static readonly Options Plain = new();
+
+        /// <summary>Most swaps a special pair while the board has one, on boards thick with specials, 20 s a turn.</summary>
+        public static readonly Options SpecialPairs = new(PairShare: 0.85, TurnsPerBoard: 5, Specials: 30, SecondsPerTurnAtMost: 20);
+    }
 
     private static readonly Direction[] Directions = [Direction.Left, Direction.Right, Direction.Up, Direction.Down];
 
     public sealed class SoakFailure(string message) : Exception(message);
 
     /// <summary>What a run did.</summary>
-    public readonly record struct Result(int Turns, int Boards, long Frames, int TurnsThatMatched);
+    public readonly record struct Result(int Turns, int Boards, long Frames, int TurnsThatMatched, int TurnsThatPairedSpecials);
+
+    // What a run has done so far.
+    private sealed class Tally
+    {
+        public long Frames;
+        public int Matched;
+        public int Paired;
+    }
 
     /// <summary>Plays <paramref name="turns"/> turns over as many boards as it takes, drawn from <paramref name="seed"/>.</summary>
-    public static Result Run(int turns, int seed)
+    public static Result Run(int turns, int seed, Options? options = null)
     {
+        options ??= Options.Plain;
         var random = new Random(seed);
-        var (played, boards, frames, matched) = (0, 0, 0L, 0);
+        var (played, boards) = (0, 0);
+        var tally = new Tally();
         while (played < turns)
         {
-            var stage = IrregularBoards.Next(random);
+            var stage = IrregularBoards.Next(random, options.Specials);
             var boardSeed = random.Next();
-            var count = Math.Min(TurnsPerBoard, turns - played);
-            frames += Play(stage, boardSeed, count, random, $"seed {seed}, board {boards} ({stage.Description}, board seed {boardSeed})", ref matched);
+            var count = Math.Min(options.TurnsPerBoard, turns - played);
+            Play(stage, boardSeed, count, random, options, $"seed {seed}, board {boards} ({stage.Description}, board seed {boardSeed})", tally);
             played += count;
             boards++;
         }
-        return new Result(played, boards, frames, matched);
+        return new Result(played, boards, tally.Frames, tally.Matched, tally.Paired);
     }
 
-    private static long Play(IrregularBoards.Stage stage, int boardSeed, int turns, Random random, string what, ref int matched)
+    private static void Play(IrregularBoards.Stage stage, int boardSeed, int turns, Random random, Options options, string what, Tally tally)
     {
         using var board = BoardHarness.Build(stage.Fixture, seed: boardSeed);
         var gm = board.Game;
@@ -49,19 +70,34 @@ public static class TurnSoak
         gm.mCurMapData = gm.GetFieldMapData(stage.MapInPlay);
         gm.StartStageProgress();
         gm.mgamestate = GameManager.GameState.InputWait;
-        long frames = 0;
-        frames += AwaitInput(board, what, "the stage start");
+        var framesAtMost = options.SecondsPerTurnAtMost * 60;
+        tally.Frames += AwaitInput(board, what, "the stage start", framesAtMost);
         for (var turn = 1; turn <= turns; turn++)
         {
             var at = $"{what}, turn {turn}";
-            var (x, y, dir) = PickSwap(board, random, at);
+            var pair = options.PairShare > 0 && random.NextDouble() < options.PairShare ? PairSwap(gm, random) : null;
+            var paired = pair != null;
+            var (x, y, dir) = pair ?? PickSwap(board, random, at);
             var moves = gm.miMoveCount;
             board.Drag(x, y, dir);
-            frames += AwaitInput(board, what, $"turn {turn} (swap of ({x}, {y}) {dir})");
+            var combination = paired ? $", {gm.mSPang}" : "";
+            tally.Frames += AwaitInput(board, what, $"turn {turn} (swap of ({x}, {y}) {dir}{combination})", framesAtMost);
             if (gm.miMoveCount < moves - 1) throw new SoakFailure($"{at}: one turn spent {moves - gm.miMoveCount} moves.");
-            if (gm.miMoveCount < moves) matched++;
+            if (gm.miMoveCount < moves) tally.Matched++;
+            if (paired) tally.Paired++;
         }
-        return frames;
+    }
+
+    // A swap that fires a combination: two specials, or a colour bomb with a colour block.
+    private static (int X, int Y, Direction Dir)? PairSwap(GameManager gm, Random random)
+    {
+        var swaps = new List<(int, int, Direction)>();
+        for (var index = 0; index < GameManager.CellCount; index++)
+            foreach (var dir in Directions)
+                if (gm.IsPossibleSwap(index, dir, out var next) && gm.GetBlockData(index) is { } block && gm.GetBlockData(next) is { } partner
+                    && GameManager.GetSPangType(block.mType, block.mSType, partner.mType, partner.mSType) != SPangType.None)
+                    swaps.Add((index % 9, index / 9, dir));
+        return swaps.Count == 0 ? null : swaps[random.Next(swaps.Count)];
     }
 
     // A swap the board takes: most of the time one that lines up three, else half of the time one that starts on a special.
@@ -116,17 +152,18 @@ public static class TurnSoak
         return Run(1, 0) + Run(-1, 0) >= 2 || Run(0, 1) + Run(0, -1) >= 2;
     }
 
-    private static int AwaitInput(BoardHarness board, string what, string after)
+    private static int AwaitInput(BoardHarness board, string what, string after, int framesAtMost)
     {
         var gm = board.Game;
-        for (var frame = 1; frame <= FramesPerTurnAtMost; frame++)
+        for (var frame = 1; frame <= framesAtMost; frame++)
         {
             board.Step();
             if (gm.mgamestate != GameManager.GameState.InputWait) continue;
             if (Broken(gm) is { } fault) throw new SoakFailure($"{what}: after {after}: {fault}\n{Picture(gm)}");
             return frame;
         }
-        throw new SoakFailure($"{what}: {after} was not back in InputWait within 15 s; the state is {gm.mgamestate}.\n{Picture(gm)}");
+        throw new SoakFailure($"{what}: {after} was not back in InputWait within {framesAtMost / 60} s; the state is {gm.mgamestate}, " +
+            $"iSpecialPang {gm.iSpecialPang}, icolorbombpang {gm.icolorbombpang}.\n{Picture(gm)}");
     }
 
     /// <summary>The first rule the board at InputWait breaks, or null.</summary>
@@ -134,6 +171,8 @@ public static class TurnSoak
     {
         if ((gm.iSpecialPang, gm.icolorbombpang, gm.mTombBlockCnt, gm.miDragMove) != (0, 0, 0, 0))
             return $"counters left at iSpecialPang {gm.iSpecialPang}, icolorbombpang {gm.icolorbombpang}, mTombBlockCnt {gm.mTombBlockCnt}, miDragMove {gm.miDragMove}";
+        foreach (var ring in new[] { gm.mPangBlockDataRingBuffer, gm.mPangBlock2DataRingBuffer, gm.mPangBombDataRingBuffer, gm.mPangBomb2DataRingBuffer })
+            if (ring.mDataList.Find(p => p.mState != PangBlock.PBlockState.None) is { } busy) return $"a projectile is left {busy.mState}";
         var onCell = new int[GameManager.CellCount];
         var blocks = gm.mBlockDataList;
         for (var i = 0; i < blocks.Count; i++)
