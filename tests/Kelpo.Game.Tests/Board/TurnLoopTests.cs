@@ -189,6 +189,25 @@ public class TurnLoopTests
     }
 
     [Fact]
+    public void A_special_pair_whose_combination_starts_nothing_goes_back_with_its_three_sounds_and_spends_no_move()
+    {
+        var (board, hooks) = InPlay(NoRuns());
+        using var _ = board;
+        var gm = board.Game;
+        var (dragged, partner) = (board.Block(3, 3)!, board.Block(4, 3)!);
+        (dragged.mSType, partner.mSType) = (SBlockType.VLine, SBlockType.HLine);
+        var moves = gm.miMoveCount;
+
+        Assert.True(board.Drag(3, 3, Direction.Right));
+        board.StepUntil(() => gm.mgamestate == GameState.InputWait);
+
+        Assert.Equal((1, 0), (hooks.Count("SetSBlockPangData"), hooks.Count("CheckMatch")));
+        Assert.Equal(moves, gm.miMoveCount);
+        Assert.Equal(["Move_Block", "Move_Block", "Replace_Block"], board.Sounds.Names);
+        Assert.Equal((dragged, partner), (board.Block(3, 3), board.Block(4, 3)));
+    }
+
+    [Fact]
     public void A_swap_back_that_cannot_start_ends_the_turn_at_once_without_a_move()
     {
         var (board, hooks) = InPlay(NoRuns());
