@@ -8,16 +8,18 @@ internal sealed record CommandLine(
     int? QuitAfterFrames,
     string? ScreenshotPath,
     (int Width, int Height)? WindowSize,
-    IReadOnlyList<(int Frame, string Path)> ScreenshotsAt)
+    IReadOnlyList<(int Frame, string Path)> ScreenshotsAt,
+    int StageNo = 1)
 {
     public const string Usage =
-        "usage: kelpo [--prefs FILE] [--size WIDTHxHEIGHT] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]...";
+        "usage: kelpo [--prefs FILE] [--size WIDTHxHEIGHT] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]... [--stage N]";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         string? prefs = null, screenshot = null;
         int? frames = null;
+        var stage = 1;
         (int, int)? size = null;
         var screenshotsAt = new List<(int, string)>();
         for (var i = 0; i < args.Count; i++)
@@ -31,10 +33,11 @@ internal sealed record CommandLine(
                 case "--frames": frames = PositiveInt(arg, Value()); break;
                 case "--size": size = Size(Value()); break;
                 case "--screenshot-at": screenshotsAt.Add((PositiveInt(arg, Value()), Value())); break;
+                case "--stage": stage = PositiveInt(arg, Value()); break;
                 default: throw new FormatException($"Unknown option {arg}.");
             }
         }
-        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt);
+        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt, stage);
     }
 
     private static int PositiveInt(string option, string text) =>

@@ -49,11 +49,11 @@ using var host = new DesktopHost(world, new HostOptions
 // The host draws the UI before its components, so the picture is the whole frame.
 foreach (var (frame, path) in options.ScreenshotsAt) host.Components.Add(new FrameScreenshot(host, frame, path));
 // The central object starts loading the tables as soon as the window is up; until the title exists, the
-// game opens on the first stage of the starter content.
+// game opens on a stage of the starter content, the first unless --stage names another.
 host.Started += started =>
 {
     _ = GameManager.Instance;
-    world.CreateNode("Starter").AddComponent<StarterStage>();
+    world.CreateNode("Starter").AddComponent<StarterStage>().StageNo = options.StageNo;
 };
 host.Run();
 return 0;
