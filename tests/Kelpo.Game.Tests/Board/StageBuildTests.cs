@@ -10,7 +10,7 @@ namespace Kelpo.Game.Tests.Board;
 [Collection(GameManagerCollection.Name)]
 public class StageBuildTests
 {
-    public static TheoryData<int> StarterStages => new() { 1, 2, 3, 4, 5 };
+    public static TheoryData<int> StarterStages => new() { 1, 2, 3, 4, 5, 6 };
 
     [Theory]
     [MemberData(nameof(StarterStages))]
@@ -51,7 +51,9 @@ public class StageBuildTests
             }
         }
         Assert.Equal(listed, gm.mBlockDataList.Select(b => (b.miNo, b.miCellIdx)));
-        Assert.False(board.Field.IsConveyerStage);
+        Assert.Equal(Enumerable.Range(0, stage.miMapCount).Any(k => Enumerable.Range(0, 81)
+                .Any(i => GameManager.IsConveyerCell((TileType)gm.GetFieldMapData(k).Number(MAPINFO.BTile, i)))),
+            board.Field.IsConveyerStage);
     }
 
     [Fact]
