@@ -33,4 +33,15 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IDisposable
         Assert.Equal(2, exit);
         Assert.Contains("usage:", output);
     }
+
+    [SkippableFact]
+    public void AStageTheContentDoesNotHoldSaysSoAndOpensTheFirst()
+    {
+        var screen = display.Require();
+        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(60),
+            "--stage", "99", "--frames", "120", "--size", "360x640", "--prefs", Path.Combine(_folder, "prefs.json"));
+        Assert.True(exit == 0, output);
+        Assert.Contains("There is no stage 99: the starter content holds stages 1 to ", output);
+        Assert.Contains("Opening stage 1.", output);
+    }
 }
