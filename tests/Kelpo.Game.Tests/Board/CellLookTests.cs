@@ -203,6 +203,29 @@ public class CellLookTests
     }
 
     [Fact]
+    public void A_five_colour_crayon_on_a_template_of_three_pieces_colours_those_and_says_so_once()
+    {
+        using var board = BoardHarness.Load(new StageFixture(new MapFixture
+        {
+            FTile = MapFixture.Grid("0", (2, 2, "58"), (3, 2, "59"), (2, 3, "60"), (3, 3, "61")),
+        }));
+        board.World.Templates.Register(CellTemplate.Path, world =>
+        {
+            var cell = CellTemplate.Build(world);
+            var pieces = cell.Find(CellTemplate.CrayonPieces)!;
+            while (pieces.Children.Count > 3) pieces.Children[^1].SetParent(cell);
+            return cell;
+        });
+        board.FillPools();
+        board.BuildStage();
+
+        var crayon = board.Cell(2, 2);
+        Assert.Equal(["Crayon_Red", "Crayon_Yellow", "Crayon_Green"], crayon.mListCrayonChild.Select(c => c.sprite.SpriteName));
+        Assert.Equal(3, board.Game.miRemainCrayonCnt);
+        Assert.Single(board.Log.Entries, e => e.Message.Contains("has 3 pieces in the cell template, not 5", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_combo_light_shows_three_dark_lamps_and_one_at_the_edge_says_which_cell_it_leaves_out()
     {
         using var board = BoardHarness.Build(new StageFixture(new MapFixture { FTile = MapFixture.Grid("0", (3, 3, "88"), (8, 2, "88")) }));
