@@ -29,11 +29,11 @@ public sealed class CellLookTests(VirtualDisplay display) : IDisposable
     private static IEnumerable<Probe> Probes()
     {
         // Back tiles on closed cells, which never hold a block.
+        yield return new("back tiles", 1, 0, "BSlateLv1", Over: CellBack);
+        yield return new("back tiles", 2, 0, "BSlateLv2", Over: CellBack);
         yield return new("back tiles", 3, 0, "JewelTile");
-        yield return new("back tiles", 4, 0, "BSlateLv1", Over: CellBack);
-        yield return new("back tiles", 5, 0, "BSlateLv2", Over: CellBack);
-        yield return new("back tiles", 2, 0, "JewelDust_B");
-        yield return new("back tiles", 1, 0, "JewelDust_A");
+        yield return new("back tiles", 4, 0, "JewelDust_B");
+        yield return new("back tiles", 5, 0, "JewelDust_A");
         yield return new("warps", 6, 0, "Warp_Up");
         yield return new("warps", 7, 0, "Warp_Down");
         yield return new("warps", 0, 1, "Warp_Left");
