@@ -181,7 +181,10 @@ public sealed partial class CellData
         mFType = TileType.None;
     }
 
-    /// <summary>Shows a combo light's state for its hit count.</summary>
+    /// <summary>
+    /// Shows a combo light's state for its hit count. Hit count 0 (three dark lamps, no eye) is the template's
+    /// own look; the lit states come with the combo light's hits, which are not built yet.
+    /// </summary>
     public void SettingComboLightByHitCount(bool bAddEffect)
     {
     }

@@ -1,3 +1,4 @@
+using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 
@@ -169,7 +170,7 @@ public sealed partial class CellData
         mfDeathElapseTime_Count = 0f;
     }
 
-    private Engine.Nodes.Node? WarpArrow(TileType back) => back switch
+    private Node? WarpArrow(TileType back) => back switch
     {
         TileType.Warp_Up => mWarp_Up,
         TileType.Warp_Down => mWarp_Down,

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
