@@ -5,7 +5,12 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>One cell of a field map: its place, back and front tile, fall links and obstacle state.</summary>
+/// <summary>
+/// One cell of a field map: its place, back and front tile, fall links and obstacle state. Its parts:
+/// CellData.cs (fields, set-up from the map's layers), CellData.Parts.cs (the template's objects it binds),
+/// CellData.FrontSetUp.cs (the objects of prisons, caves, gold bars, crayons, combo lights, paintings),
+/// CellData.Look.cs (the tile sprites, markers and the per-frame timers), CellData.OutLine.cs (the outline).
+/// </summary>
 public sealed partial class CellData : Behaviour
 {
     public const string DefaultBackSprite = "TileDefault";

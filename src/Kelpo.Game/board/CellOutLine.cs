@@ -2,48 +2,6 @@ using Kelpo.Engine.Nodes;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>Four objects, one at each corner of a cell.</summary>
-public readonly record struct CellCorners(Node Up_Left, Node Up_Right, Node Down_Left, Node Down_Right)
-{
-    public IEnumerable<Node> All => [Up_Left, Up_Right, Down_Left, Down_Right];
-}
-
-/// <summary>Four objects, one along each side of a cell.</summary>
-public readonly record struct CellSides(Node Up, Node Down, Node Left, Node Right)
-{
-    public IEnumerable<Node> All => [Up, Down, Left, Right];
-}
-
-/// <summary>Which of a cell's eight neighbours count as present for its outline.</summary>
-public readonly record struct CellNeighbours(bool U, bool D, bool L, bool R, bool UL, bool UR, bool DL, bool DR);
-
-/// <summary>The pieces of a cell's outline.</summary>
-[Flags]
-public enum OutLinePieces
-{
-    None = 0,
-    Line_Up = 1 << 0,
-    Line_Down = 1 << 1,
-    Line_Left = 1 << 2,
-    Line_Right = 1 << 3,
-    V_UL = 1 << 4,
-    V_UR = 1 << 5,
-    V_DL = 1 << 6,
-    V_DR = 1 << 7,
-    H_UL = 1 << 8,
-    H_UR = 1 << 9,
-    H_DL = 1 << 10,
-    H_DR = 1 << 11,
-    SmallEdge_Up_Left = 1 << 12,
-    SmallEdge_Up_Right = 1 << 13,
-    SmallEdge_Down_Left = 1 << 14,
-    SmallEdge_Down_Right = 1 << 15,
-    BigEdge_Up_Left = 1 << 16,
-    BigEdge_Up_Right = 1 << 17,
-    BigEdge_Down_Left = 1 << 18,
-    BigEdge_Down_Right = 1 << 19,
-}
-
 /// <summary>
 /// The outline drawn around the playable area, as pieces of each cell at its border: outer corners
 /// (<see cref="mBigEdge"/>), inner corners (<see cref="mSmallEdge"/>), full sides (<see cref="mLine"/>) and the
