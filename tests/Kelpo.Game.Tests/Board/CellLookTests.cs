@@ -151,8 +151,9 @@ public class CellLookTests
         Assert.True(board.Cell(7, 4).mExtend_Right.ActiveSelf);
         Assert.True(board.Cell(4, 7).mExtend_Down.ActiveSelf);
         Assert.False(board.Cell(4, 1).mExtend_Down.ActiveSelf || board.Cell(5, 1).mExtend_Up.ActiveSelf);
-        // Beside an extension cell the board's edge runs along it.
-        Assert.True((board.Cell(4, 1).mOutLine.Shown() & OutLinePieces.Line_Up) != 0);
+        // An extension cell counts as absent: the board's edge runs along it as along a hole.
+        Assert.Equal(OutLinePieces.Line_Up | OutLinePieces.SmallEdge_Up_Left | OutLinePieces.SmallEdge_Up_Right, board.Cell(4, 1).mOutLine.Shown());
+        Assert.Equal(OutLinePieces.Line_Up | OutLinePieces.Line_Right | OutLinePieces.H_UL | OutLinePieces.BigEdge_Up_Right, board.Cell(3, 0).mOutLine.Shown());
     }
 
     [Fact]
