@@ -20,11 +20,9 @@ public sealed partial class CellData
 
     private static readonly Vector3 OpenCaveDoor = new(0f, 85f, 0f);
 
-    private static readonly (string Sprite, BlockType Colour)[] FiveColours =
-    [
-        ("Crayon_Red", BlockType.RedBlock), ("Crayon_Yellow", BlockType.YellowBlock), ("Crayon_Green", BlockType.GreenBlock),
-        ("Crayon_Blue", BlockType.BlueBlock), ("Crayon_Purple", BlockType.PurpleBlock),
-    ];
+    // The pieces of the five-colour crayon in order; it has no orange piece.
+    private static readonly BlockType[] FiveColours =
+        [BlockType.RedBlock, BlockType.YellowBlock, BlockType.GreenBlock, BlockType.BlueBlock, BlockType.PurpleBlock];
 
     /// <summary>The objects of a gold bar's pieces.</summary>
     public List<Node> mListGoldBarChild = new();
@@ -147,8 +145,8 @@ public sealed partial class CellData
             World.Log.Warning($"The crayon at ({miX}, {miY}) has {mListCrayonChild.Count} pieces in the cell template, not {FiveColours.Length}; the colours without a piece are left out.");
         for (var i = 0; i < FiveColours.Length && i < mListCrayonChild.Count; i++)
         {
-            mListCrayonChild[i].sprite.SpriteName = FiveColours[i].Sprite;
-            mListCrayonChild[i].blockType = FiveColours[i].Colour;
+            mListCrayonChild[i].sprite.SpriteName = GameManager.GetCrayonSpriteName(FiveColours[i]);
+            mListCrayonChild[i].blockType = FiveColours[i];
         }
         ShowCrayon();
     }
