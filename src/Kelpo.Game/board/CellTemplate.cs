@@ -84,10 +84,11 @@ public static class CellTemplate
     public const int ComboLampCount = 3;
     public const float TorchFramesPerSecond = 12f;
 
-    // Drawing depths: the board's back layer lies under the blocks (depth 5), the front layer over them.
-    public const int BackDepth = -3;
-    public const int PaintingDepth = -2;
-    public const int BackTileDepth = -1;
+    // Drawing depths: the board's back layer lies under the blocks (depth 5), the front layer over them. The
+    // back sprite keeps depth 0, so its touch collider stays over the screen's catch-all "Fade".
+    public const int BackDepth = 0;
+    public const int PaintingDepth = 1;
+    public const int BackTileDepth = 2;
     public const int FrontTileDepth = 6;
     public const int ObstacleDepth = 7;
     public const int ObstaclePartDepth = 8;
