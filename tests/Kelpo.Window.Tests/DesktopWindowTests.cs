@@ -35,11 +35,13 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IDisposable
     }
 
     [SkippableFact]
-    public void A_stage_the_table_does_not_have_opens_nothing_and_says_so()
+    public void AStageTheContentDoesNotHoldSaysSoAndOpensTheFirst()
     {
         var screen = display.Require();
-        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(60), "--stage", "99", "--frames", "120", "--prefs", Path.Combine(_folder, "prefs.json"));
-        Assert.Equal(0, exit);
-        Assert.Contains("There is no stage 99 in the stage table", output);
+        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(60),
+            "--stage", "99", "--frames", "120", "--size", "360x640", "--prefs", Path.Combine(_folder, "prefs.json"));
+        Assert.True(exit == 0, output);
+        Assert.Contains("There is no stage 99: the starter content holds stages 1 to ", output);
+        Assert.Contains("Opening stage 1.", output);
     }
 }

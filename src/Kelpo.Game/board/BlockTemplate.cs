@@ -19,6 +19,8 @@ public static class BlockTemplate
     public const string SpriteImg = "SpriteImg";
     public const string BombSpark = "boomSpark";
     public const string BombSparkSprite = "Bomb_Spark";
+    /// <summary>The spark glows behind the gem (depth 5) and over the cell's back tiles.</summary>
+    public const int SparkDepth = CellTemplate.BackTileDepth + 1;
 
     public static Node Build(World world)
     {
@@ -29,7 +31,9 @@ public static class BlockTemplate
         var frames = world.CreateNode(SpriteImg, block);
         frames.AddComponent<Sprite>();
         frames.AddComponent<SpriteAnimation>();
-        world.CreateNode(BombSpark, block).AddComponent<Sprite>().SpriteName = BombSparkSprite;
+        var spark = world.CreateNode(BombSpark, block).AddComponent<Sprite>();
+        spark.SpriteName = BombSparkSprite;
+        spark.Depth = SparkDepth;
         return block;
     }
 }

@@ -1,18 +1,21 @@
 using System.Globalization;
-using System.Numerics;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>One cell of a field map: its place, back and front tile, fall links and obstacle state.</summary>
+/// <summary>
+/// One cell of a field map: its place, back and front tile, fall links and obstacle state. Its parts:
+/// CellData.cs (fields, set-up from the map's layers), CellData.Parts.cs (the template's objects it binds),
+/// CellData.FrontSetUp.cs (the objects of prisons, caves, gold bars, crayons, combo lights, paintings),
+/// CellData.Look.cs (the tile sprites, markers and the per-frame timers), CellData.OutLine.cs (the outline).
+/// </summary>
 public sealed partial class CellData : Behaviour
 {
     public const string DefaultBackSprite = "TileDefault";
     /// <summary>The goal markers' sprite while an artifact leaves by them.</summary>
     public const string GoalSpotOnSprite = "Goalspot_on";
-    private static readonly Vector3 OpenCaveDoor = new(0f, 85f, 0f);
 
     public int miIdx;
     /// <summary>0 to 8; x grows to the right, y downward.</summary>
@@ -55,32 +58,8 @@ public sealed partial class CellData : Behaviour
     public bool bVLineHitCheck;
     public bool bHLineHitCheck;
 
-    /// <summary>The objects of a gold bar's pieces.</summary>
-    public List<Node> mListGoldBarChild = new();
-
-    public Sprite mImgBack = null!;
-    public Sprite mGoal_Down = null!;
-    public Node PrisonObj = null!;
-    public Sprite PrisonFront = null!;
-    public Node m_imgCaveObj = null!;
-    public Sprite m_imgCaveDoor = null!;
-    public Node mGoldbarBG = null!;
-    public Node ComboLightObj = null!;
-
     /// <summary>The object's name for cell (x, y).</summary>
     public static string ObjectName(int x, int y) => string.Create(CultureInfo.InvariantCulture, $"Cell_{x}x{y}");
-
-    protected override void OnCreated()
-    {
-        mImgBack = Node.GetComponent<Sprite>() ?? throw Missing("its own sprite");
-        mGoal_Down = Part<Sprite>(CellTemplate.GoalDown);
-        PrisonObj = Part(CellTemplate.Prison);
-        PrisonFront = Part<Sprite>(CellTemplate.PrisonFront);
-        m_imgCaveObj = Part(CellTemplate.Cave);
-        m_imgCaveDoor = Part<Sprite>(CellTemplate.CaveDoor);
-        mGoldbarBG = Part(CellTemplate.GoldBarBackground);
-        ComboLightObj = Part(CellTemplate.ComboLight);
-    }
 
     /// <summary>
     /// Sets the cell up from its layers: the fall link (Dir text "N", "x_N" closed, "L_N" linked entry fed
@@ -141,96 +120,4 @@ public sealed partial class CellData : Behaviour
         mIBigCellParentIndex = _parentIndex;
         mFType = _type;
     }
-
-    private void SetUpFrontTile(int map)
-    {
-        switch (mFType)
-        {
-            case TileType.PrisonLv1:
-            case TileType.PrisonLv2:
-                PrisonObj.SetActive(true);
-                PrisonFront.SpriteName = mFType == TileType.PrisonLv1 ? "Prison_Lv1" : "Prison_Lv2";
-                break;
-            case TileType.Cave_Close:
-                ShowCave(Vector3.Zero, 1f);
-                break;
-            case TileType.Cave_Open:
-                ShowCave(OpenCaveDoor, 0f);
-                break;
-            case TileType.GoldBar_UL:
-                mIBigCellParentIndex = miIdx;
-                SettingGoldBarChild_Six();
-                ShowGoldBar(CellTemplate.GoldBar);
-                break;
-            case TileType.GoldBar_UL_9:
-                mIBigCellParentIndex = miIdx;
-                SettingGoldBarChild_Nine();
-                ShowGoldBar(CellTemplate.GoldBar9);
-                break;
-            case TileType.GoldBar_UR or TileType.Crayon_UR:
-                TakeParentOf(map, miX - 1, miY);
-                break;
-            case TileType.GoldBar_DL or TileType.Crayon_DL:
-                TakeParentOf(map, miX, miY - 1);
-                break;
-            case TileType.GoldBar_DR or TileType.Crayon_DR:
-                TakeParentOf(map, miX - 1, miY - 1);
-                break;
-            case TileType.Crayon_UL_5:
-                SettingCrayonChildFiveColor();
-                break;
-            case TileType.Crayon_UL_R:
-                SetUpCrayon(BlockType.RedBlock);
-                break;
-            case TileType.Crayon_UL_Y:
-                SetUpCrayon(BlockType.YellowBlock);
-                break;
-            case TileType.Crayon_UL_G:
-                SetUpCrayon(BlockType.GreenBlock);
-                break;
-            case TileType.Crayon_UL_B:
-                SetUpCrayon(BlockType.BlueBlock);
-                break;
-            case TileType.Crayon_UL_P:
-                SetUpCrayon(BlockType.PurpleBlock);
-                break;
-            case TileType.ComboLightParent:
-                ComboLightObj.SetActive(true);
-                miBigCellHitCnt = 0;
-                SettingComboLightByHitCount(false);
-                bComboLightHitCheck = false;
-                bVLineHitCheck = false;
-                bHLineHitCheck = false;
-                break;
-        }
-    }
-
-    private void ShowCave(Vector3 doorPosition, float doorFill)
-    {
-        m_imgCaveObj.SetActive(true);
-        m_imgCaveDoor.Node.LocalPosition = doorPosition;
-        m_imgCaveDoor.FillAmount = doorFill;
-    }
-
-    private void ShowGoldBar(string path)
-    {
-        mGoldbarBG.SetActive(true);
-        Part(path).SetActive(true);
-        GameManager.Instance.miRemainGoldBarCnt += mListGoldBarChild.Count;
-    }
-
-    private void SetUpCrayon(BlockType colour) => SettingCrayonChild(GameManager.GetCrayonSpriteName(colour), colour);
-
-    // A corner piece of a gold bar or crayon belongs to the obstacle of its already built neighbour.
-    private void TakeParentOf(int map, int x, int y)
-    {
-        if (GameManager.Instance.GetCellData(map, GameManager.GetIdx(x, y)) is { } neighbour)
-            mIBigCellParentIndex = neighbour.mIBigCellParentIndex;
-    }
-
-    private Node Part(string path) => Node.Find(path) ?? throw Missing($"\"{path}\"");
-
-    private T Part<T>(string path) where T : class => Part(path).GetComponent<T>() ?? throw Missing($"a {typeof(T).Name} at \"{path}\"");
-
-    private static InvalidOperationException Missing(string what) => new($"The cell template has no {what}.");
 }

@@ -112,7 +112,7 @@ public partial class FieldUI : UIContainer
     }
 
     // Paintings and combo lights stand on the first map only; a combo light takes the 2 x 2 cells from its top-left.
-    private static void SetUpBigObstacles(GameManager gm)
+    private void SetUpBigObstacles(GameManager gm)
     {
         for (var index = 0; index < GameManager.CellCount; index++)
         {
@@ -125,7 +125,12 @@ public partial class FieldUI : UIContainer
             if (cell.mFType != TileType.ComboLightParent) continue;
             cell.mIBigCellParentIndex = index;
             foreach (var (dx, dy) in ComboLightChildren)
-                gm.GetCellData(0, GameManager.GetIdx(cell.miX + dx, cell.miY + dy))?.Set2x2CellChild(index, TileType.ComboLightChild);
+            {
+                if (gm.GetCellData(0, GameManager.GetIdx(cell.miX + dx, cell.miY + dy)) is { } child)
+                    child.Set2x2CellChild(index, TileType.ComboLightChild);
+                else
+                    World.Log.Warning($"The combo light at ({cell.miX}, {cell.miY}) reaches off the map at ({cell.miX + dx}, {cell.miY + dy}); that cell is left out.");
+            }
         }
     }
 

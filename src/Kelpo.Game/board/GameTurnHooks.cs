@@ -26,7 +26,8 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void HintClear(bool _mbHintPause) { }
 
-    public void ConveyerCheck() { }
+    // No conveyor moves yet: the step is done at once, so a conveyor stage's turn still ends.
+    public void ConveyerCheck() => GameManager.Instance.bProgressConveyer = false;
 
     public void GimmickCheck() { }
 

@@ -13,6 +13,7 @@ namespace Kelpo.Game.Frontend;
 /// </summary>
 public sealed class StarterStage : Behaviour
 {
+    /// <summary>The stage to open, counted from 1.</summary>
     public int StageNo { get; set; } = 1;
 
     protected override void OnCreated() => StartRoutine(Co_Open());
@@ -26,11 +27,6 @@ public sealed class StarterStage : Behaviour
             World.Log.Error($"The tables did not load, so no stage can open: {gm.LoadError}");
             yield break;
         }
-        if (gm.mStageTable?.Get(StageNo) == null)
-        {
-            World.Log.Error($"There is no stage {StageNo} in the stage table, so no stage can open.");
-            yield break;
-        }
         PersistentRoots.Ensure(World);
         gm.mPopupRoot = World.FindRoot(PersistentRoots.PopupRootName);
         gm.mLoadingRoot = World.FindRoot(PersistentRoots.LoadingRootName);
@@ -39,6 +35,11 @@ public sealed class StarterStage : Behaviour
 
         gm.MissionProgress ??= new HudScoreProgress();
         gm.miStageNo = StageNo;
+        if (gm.mStageTable?.Get(StageNo) == null)
+        {
+            World.Log.Error($"There is no stage {StageNo}: the starter content holds stages 1 to {gm.miMaxStageNo}. Opening stage 1.");
+            gm.miStageNo = 1;
+        }
         gm.mbApplicationStart = true;
         gm.mbLoadGameComplete = true;
         gm.mbLoadLobbyComplete = true;

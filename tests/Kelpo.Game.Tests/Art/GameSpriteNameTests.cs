@@ -1,3 +1,8 @@
+using Kelpo.Engine;
+using Kelpo.Engine.Animation;
+using Kelpo.Engine.Nodes;
+using Kelpo.Engine.UI;
+using Kelpo.Game.Board;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Tests.Art;
@@ -36,6 +41,26 @@ public class GameSpriteNameTests
         var names = Enum.GetValues<BlockType>().Select(t => (Source: t.ToString(), Name: GameManager.GetCrayonSpriteName(t)));
         AssertDrawn("Atlas/Board", names);
     }
+
+    [Fact]
+    public void Every_sprite_and_frame_of_the_cell_template_and_every_name_a_cell_sets_is_in_the_board_atlas()
+    {
+        var world = new World(new WorldOptions { Log = new Kelpo.Engine.Services.MemoryLog() });
+        var cell = CellTemplate.Build(world);
+        var sprites = new List<Sprite>();
+        cell.GetComponentsInChildren(sprites, includeInactive: true);
+        var animations = new List<SpriteAnimation>();
+        cell.GetComponentsInChildren(animations, includeInactive: true);
+        var names = sprites.Select(s => (Source: Path(s.Node), Name: s.SpriteName))
+            .Concat(animations.SelectMany(a => a.Frames.Select(f => (Source: Path(a.Node), Name: f))))
+            .Concat(new[] { CellData.GoalSpotSprite, CellData.GoalSpotOnSprite, CellData.DefaultBackSprite, "Torch_Off", "Torch_On",
+                "Prison_Lv1", "Prison_Lv2", "combolight_on", "bubble_shooter_on" }.Select(n => (Source: "a cell's look", Name: n)))
+            .ToList();
+        Assert.True(names.Count > 60, $"Only {names.Count} names found in the template.");
+        AssertDrawn("Atlas/Board", names);
+    }
+
+    private static string Path(Node node) => node.Parent == null ? node.Name : Path(node.Parent) + "/" + node.Name;
 
     private static void AssertDrawn(string atlas, IEnumerable<(string Source, string Name)> names)
     {

@@ -142,7 +142,8 @@ public class BlockMoveTests
         hold.Hold(gm, board.Cell(4, 4));
         board.Wake();
 
-        board.Step(30);
+        // 0.25 s: within a dying tile's own 0.3 s wait, which the cell ends by itself.
+        board.Step(15);
         Assert.Equal((BlockData.BlockState.CheckMove, GameManager.GetIdx(4, 4)), (block.mState, block.miCellIdx));
 
         (gm.iSpecialPang, gm.iColorBombPang, gm.mTombBlockCnt, gm.miDragMove, board.Cell(4, 4).bDeathWait) = (0, 0, 0, 0, false);

@@ -51,7 +51,9 @@ public class StageBuildTests
             }
         }
         Assert.Equal(listed, gm.mBlockDataList.Select(b => (b.miNo, b.miCellIdx)));
-        Assert.False(board.Field.IsConveyerStage);
+        Assert.Equal(Enumerable.Range(0, stage.miMapCount).Any(k => Enumerable.Range(0, 81)
+                .Any(i => GameManager.IsConveyerCell((TileType)gm.GetFieldMapData(k).Number(MAPINFO.BTile, i)))),
+            board.Field.IsConveyerStage);
     }
 
     [Fact]

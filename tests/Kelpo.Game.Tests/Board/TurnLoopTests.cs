@@ -263,4 +263,20 @@ public class TurnLoopTests
         Assert.Equal((false, false, true, false), (gm.bCreateArtifactA, gm.bCreateArtifactB, gm.bActivateTwinkle, gm.mIsPewMoveCountCheck));
         Assert.Equal(GameState.MapLookAround, gm.mgamestate);
     }
+
+    [Fact]
+    public void A_matching_turn_on_a_conveyor_stage_ends_though_no_conveyor_moves_yet()
+    {
+        // Red at (0, 0) and (1, 0); the red at (2, 1) swapped up lines up three.
+        var map = MapFixture.NoRuns((1, 0, "1"), (2, 1, "1")) with { BTile = MapFixture.Grid("1", (8, 8, "71")) };
+        using var board = BoardHarness.Build(new StageFixture(map));
+        var gm = board.Game;
+        gm.mgamestate = GameState.InputWait;
+        Assert.True(board.Field.IsConveyerStage);
+
+        Assert.True(board.Drag(2, 1, Direction.Up));
+        board.StepUntil(() => gm.mgamestate == GameState.InputWait);
+        Assert.Equal(map.Moves - 1, gm.miMoveCount);
+        Assert.False(gm.bProgressConveyer);
+    }
 }
