@@ -22,7 +22,10 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IDisposable
         Assert.True(exit == 0, output);
         var image = PngImage.Read(png);
         Assert.Equal((360, 640), (image.Width, image.Height));
-        Assert.Equal((18, 24, 38), image.Pixel(180, 320));
+        // The logo screen, not the bare window: its deep blue with the emblem's light in the middle.
+        var middle = image.Pixel(180, 320);
+        Assert.NotEqual((18, 24, 38), middle);
+        Assert.True(middle.B > middle.R + 30 && middle.B > middle.G + 30, $"The middle of the first frames is {middle}, not the logo's blue.");
     }
 
     [SkippableFact]
