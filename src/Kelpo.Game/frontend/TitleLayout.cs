@@ -61,7 +61,7 @@ internal static class TitleLayout
 
     private static void BuildLoadError(LayoutKit kit, Node root)
     {
-        var panel = kit.Node(TitleUI.LoadErrorPath, root);
+        var panel = kit.Node(TitleUI.LoadErrorPath, root, 0f, -150f);
         panel.AddComponent<Panel>().Depth = ErrorDepth;
         kit.Sprite(kit.Node("Frame", panel), "Popup_Frame", 620f, 460f);
         kit.Sprite(kit.Node("Inset", panel, 0f, 40f), "Popup_Inset", 540f, 280f).Depth = 1;

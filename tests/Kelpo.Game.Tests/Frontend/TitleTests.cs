@@ -100,7 +100,7 @@ public sealed class TitleTests
     }
 
     [Fact]
-    public void The_back_key_asks_whether_to_quit_and_yes_quits()
+    public void The_back_key_asks_whether_to_quit_and_yes_quits_without_setting_the_game_up_again()
     {
         using var f = new SceneFlowFixture();
         f.OpenTitle();
@@ -113,6 +113,9 @@ public sealed class TitleTests
         Assert.False(f.World.QuitRequested);
         f.Hooks.ExitOk!();
         Assert.True(f.World.QuitRequested);
+        // Found again while the application closes, the central object is not set up anew.
+        Assert.True(GameManager.Instance.mbApplicationStart);
+        Assert.Same(f.Gm, GameManager.Instance);
     }
 
     [Fact]
