@@ -1,4 +1,5 @@
 using System.Collections;
+using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Routines;
 using Kelpo.Game.Board;
 using Kelpo.Game.Frontend;
@@ -162,7 +163,7 @@ public sealed partial class GameManager
         PopupFadeOff();
     }
 
-    private Engine.Nodes.Node? KeptRoot(string name)
+    private Node? KeptRoot(string name)
     {
         var root = World.FindRoot(name);
         if (root != null) World.KeepAcrossScenes(root);

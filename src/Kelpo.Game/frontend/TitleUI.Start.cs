@@ -1,3 +1,4 @@
+using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 using Kelpo.Game.UI;
 
@@ -52,7 +53,7 @@ public sealed partial class TitleUI
         if (panel == null || panel.ActiveSelf) return;
         Node.Find(StartButtonPath)?.SetActive(false);
         TitleImg?.Node.SetActive(false);
-        var label = panel.Find("Label")?.GetComponent<Engine.UI.Label>();
+        var label = panel.Find("Label")?.GetComponent<Label>();
         if (label != null) label.Text = LoadErrorHeading() + "\n" + error;
         panel.SetActive(true);
     }
