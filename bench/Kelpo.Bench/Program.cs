@@ -1,9 +1,11 @@
 using BenchmarkDotNet.Running;
 
-// "ui" runs the windowed UI frame measurement, "game" the game screen's frames while blocks cascade, "block" the
-// busy board's frames, "soak" the irregular-board soak in full, "soak-specials" the special-pair soak in full,
-// "alloc" the bytes a headless frame allocates;
-// anything else goes to BenchmarkDotNet.
+// "startup" times the start-up to the title over fresh processes (each a "startup-run"), "ui" runs the windowed UI
+// frame measurement, "game" the game screen's frames while blocks cascade, "block" the busy board's frames, "soak"
+// the irregular-board soak in full, "soak-specials" the special-pair soak in full, "alloc" the bytes a headless
+// frame allocates; anything else goes to BenchmarkDotNet.
+if (args is ["startup", .. var startupArgs]) return Kelpo.Bench.Startup.StartupBenchmark.Run(startupArgs);
+if (Kelpo.Bench.Startup.StartupBenchmark.IsChild(args)) return Kelpo.Bench.Startup.StartupBenchmark.RunChild();
 if (args is ["ui", .. var rest]) return Kelpo.Bench.Ui.UiFrameBenchmark.Run(rest);
 if (args is ["game", .. var gameArgs]) return Kelpo.Bench.Game.GameScreenBenchmark.Run(gameArgs);
 if (args is ["block", .. var blockArgs]) return Kelpo.Bench.Board.BlockLifeBenchmark.Run(blockArgs);

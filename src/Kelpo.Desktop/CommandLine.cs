@@ -9,7 +9,7 @@ internal sealed record CommandLine(
     string? ScreenshotPath,
     (int Width, int Height)? WindowSize,
     IReadOnlyList<(int Frame, string Path)> ScreenshotsAt,
-    int StageNo = 1)
+    int? StageNo = null)
 {
     public const string Usage =
         "usage: kelpo [--prefs FILE] [--size WIDTHxHEIGHT] [--stage N] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]...";
@@ -19,7 +19,7 @@ internal sealed record CommandLine(
     {
         string? prefs = null, screenshot = null;
         int? frames = null;
-        var stage = 1;
+        int? stage = null;
         (int, int)? size = null;
         var screenshotsAt = new List<(int, string)>();
         for (var i = 0; i < args.Count; i++)

@@ -39,6 +39,7 @@ catch (InvalidDataException e)
 var world = new World(new WorldOptions { Log = log, Preferences = OpenPreferences(preferencesPath, log) });
 GameManager.Bind(new GameContext(world, settings, audio: AudioDeviceFactory.Create(log)));
 UITemplates.Register(world);
+FrontendScenes.Register(world, options.StageNo);
 
 using var host = new DesktopHost(world, new HostOptions
 {
@@ -48,12 +49,11 @@ using var host = new DesktopHost(world, new HostOptions
 });
 // The host draws the UI before its components, so the picture is the whole frame.
 foreach (var (frame, path) in options.ScreenshotsAt) host.Components.Add(new FrameScreenshot(host, frame, path));
-// The central object starts loading the tables as soon as the window is up; until the title exists, the
-// game opens on a stage of the starter content, the first unless --stage names another.
+// The central object starts loading the tables as soon as the window is up, while the logo shows.
 host.Started += started =>
 {
     _ = GameManager.Instance;
-    world.CreateNode("Starter").AddComponent<StarterStage>().StageNo = options.StageNo;
+    world.Scenes.Load(LogoUI.SceneName);
 };
 host.Run();
 return 0;

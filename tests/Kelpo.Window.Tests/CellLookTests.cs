@@ -103,9 +103,9 @@ public sealed class CellLookTests(VirtualDisplay display) : IDisposable
     {
         var screen = display.Require();
         var png = Path.Combine(_folder, "kinds.png");
-        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(120),
-            "--stage", Stage.ToString(), "--frames", "300", "--size", "720x1280", "--screenshot", png, "--prefs", Path.Combine(_folder, "prefs.json"));
-        Assert.True(exit == 0, output);
+        XDoTool.Require();
+        using (var app = TitleStart.Run(screen, _folder, "--stage", Stage.ToString(), "--frames", TitleStart.Frame(TitleStart.Frames + 300), "--screenshot", png))
+            Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, string.Join('\n', app.Lines));
         var image = PngImage.Read(png);
         var atlas = BoardAtlas();
 

@@ -22,7 +22,10 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IDisposable
         Assert.True(exit == 0, output);
         var image = PngImage.Read(png);
         Assert.Equal((360, 640), (image.Width, image.Height));
-        Assert.Equal((18, 24, 38), image.Pixel(180, 320));
+        // The logo screen, not the bare window: its deep blue with the emblem's light in the middle.
+        var middle = image.Pixel(180, 320);
+        Assert.NotEqual((18, 24, 38), middle);
+        Assert.True(middle.B > middle.R + 30 && middle.B > middle.G + 30, $"The middle of the first frames is {middle}, not the logo's blue.");
     }
 
     [SkippableFact]
@@ -38,10 +41,12 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IDisposable
     public void AStageTheContentDoesNotHoldSaysSoAndOpensTheFirst()
     {
         var screen = display.Require();
-        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(60),
-            "--stage", "99", "--frames", "120", "--size", "360x640", "--prefs", Path.Combine(_folder, "prefs.json"));
+        XDoTool.Require();
+        using var app = TitleStart.Run(screen, _folder, "--stage", "99", "--frames", TitleStart.Frame(TitleStart.Frames + 60));
+        var exit = app.WaitForExit(TimeSpan.FromSeconds(90));
+        var output = string.Join('\n', app.Lines);
         Assert.True(exit == 0, output);
-        Assert.Contains("There is no stage 99: the starter content holds stages 1 to ", output);
+        Assert.Contains("There is no stage 99: the game holds stages 1 to ", output);
         Assert.Contains("Opening stage 1.", output);
     }
 }

@@ -4,16 +4,16 @@ using Kelpo.Window.Tests.Support;
 namespace Kelpo.Window.Tests;
 
 /// <summary>
-/// The real game on stage 1 of the starter content, 720 x 1280 (one pixel per UI unit), played with the X
-/// display's mouse: the test reads the board from a screenshot, drags a block 60 units onto a neighbour so
+/// The real game on stage 1, opened from the title's start button on a fresh profile at 720 x 1280 (one pixel per
+/// UI unit), played with the X display's mouse: the test reads the board from a screenshot, drags a block 60 units onto a neighbour so
 /// that a run of three forms, and compares the screen after the turn with the one before.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
 {
     // Frames until the board stands, and from then until the turn has long settled.
-    private const int BeforeFrame = 600;
-    private const int AfterFrame = 1200;
+    private const int BeforeFrame = TitleStart.Frames + 600;
+    private const int AfterFrame = TitleStart.Frames + 1200;
     private const int DragUnits = 60;
 
     private const int Size = 9;
@@ -32,9 +32,8 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
         var screen = display.Require();
         XDoTool.Require();
         var (before, after) = (Path.Combine(_folder, "before.png"), Path.Combine(_folder, "after.png"));
-        var dll = Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll");
-        using var app = new RunningApp(dll, screen, "--size", "720x1280", "--prefs", Path.Combine(_folder, "prefs.json"),
-            "--screenshot-at", BeforeFrame.ToString(), before, "--frames", AfterFrame.ToString(), "--screenshot", after);
+        using var app = TitleStart.Run(screen, _folder,
+            "--screenshot-at", TitleStart.Frame(BeforeFrame), before, "--frames", TitleStart.Frame(AfterFrame), "--screenshot", after);
         var input = new XDoTool(screen);
         var window = input.FindWindow("^Kelpo$");
         app.WaitForFile(before, TimeSpan.FromSeconds(90));

@@ -4,7 +4,7 @@ using Kelpo.Window.Tests.Support;
 namespace Kelpo.Window.Tests;
 
 /// <summary>
-/// The game screen on the first starter stage, as the executable draws it: every cell shows a gem, all six
+/// The game screen on stage 1, opened from the title, as the executable draws it: every cell shows a gem, all six
 /// colours are on the board, and a greyscale copy still tells each gem's colour by its picture alone.
 /// </summary>
 [Collection(DisplayCollection.Name)]
@@ -25,9 +25,9 @@ public sealed class GameScreenArtTests(VirtualDisplay display) : IDisposable
     {
         var screen = display.Require();
         var png = Path.Combine(_folder, "game.png");
-        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(120),
-            "--frames", "900", "--size", "720x1280", "--screenshot", png, "--prefs", Path.Combine(_folder, "prefs.json"));
-        Assert.True(exit == 0, output);
+        XDoTool.Require();
+        using (var app = TitleStart.Run(screen, _folder, "--frames", TitleStart.Frame(TitleStart.Frames + 900), "--screenshot", png))
+            Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, string.Join('\n', app.Lines));
         var image = PngImage.Read(png);
 
         var cells = new List<(string Colour, double[] Grey)>();

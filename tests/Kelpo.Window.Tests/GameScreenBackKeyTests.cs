@@ -4,7 +4,7 @@ using Kelpo.Window.Tests.Support;
 namespace Kelpo.Window.Tests;
 
 /// <summary>
-/// The back key on the real game, stage 1 of the starter content at 720 x 1280 (one pixel per UI unit), with
+/// The back key on the real game, stage 1 opened from the title at 720 x 1280 (one pixel per UI unit), with
 /// a fresh profile, which holds one of each booster: a click on the hammer arms it and slides its explanation
 /// panel down, and Escape disarms it and leaves the game running.
 /// </summary>
@@ -14,9 +14,9 @@ public sealed class GameScreenBackKeyTests(VirtualDisplay display) : IDisposable
     // The board waits for input by the first frame; the click comes after it and the panel has long arrived by
     // the second; the Escape comes after that and the panel has long gone by the last. Four seconds between
     // them leave the test's input time to arrive.
-    private const int ReadyFrame = 180;
-    private const int ArmedFrame = 420;
-    private const int LastFrame = 660;
+    private const int ReadyFrame = TitleStart.Frames + 180;
+    private const int ArmedFrame = TitleStart.Frames + 420;
+    private const int LastFrame = TitleStart.Frames + 660;
 
     private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
 
@@ -39,10 +39,9 @@ public sealed class GameScreenBackKeyTests(VirtualDisplay display) : IDisposable
         var screen = display.Require();
         XDoTool.Require();
         var (ready, armed, after) = (Shot("ready"), Shot("armed"), Shot("after"));
-        var dll = Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll");
-        using var app = new RunningApp(dll, screen, "--size", "720x1280", "--prefs", Path.Combine(_folder, "prefs.json"),
-            "--screenshot-at", ReadyFrame.ToString(), ready, "--screenshot-at", ArmedFrame.ToString(), armed,
-            "--frames", LastFrame.ToString(), "--screenshot", after);
+        using var app = TitleStart.Run(screen, _folder,
+            "--screenshot-at", TitleStart.Frame(ReadyFrame), ready, "--screenshot-at", TitleStart.Frame(ArmedFrame), armed,
+            "--frames", TitleStart.Frame(LastFrame), "--screenshot", after);
         var input = new XDoTool(screen);
         var window = input.FindWindow("^Kelpo$");
 

@@ -4,7 +4,7 @@ using Kelpo.Window.Tests.Support;
 namespace Kelpo.Window.Tests;
 
 /// <summary>
-/// The game screen's bars as the executable draws the first starter stage at 720 x 1280, where a UI unit is a
+/// The game screen's bars as the executable draws stage 1, opened from the title, at 720 x 1280, where a UI unit is a
 /// pixel: the violet bars at the top and the bottom, the light blue ring around the moves, the moves and the
 /// score written in white, and the score bar's fill showing its end while the score is 0.
 /// </summary>
@@ -20,9 +20,9 @@ public sealed class GameScreenHudTests(VirtualDisplay display) : IDisposable
     {
         var screen = display.Require();
         var png = Path.Combine(_folder, "game.png");
-        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(120),
-            "--frames", "420", "--size", "720x1280", "--screenshot", png, "--prefs", Path.Combine(_folder, "prefs.json"));
-        Assert.True(exit == 0, output);
+        XDoTool.Require();
+        using (var app = TitleStart.Run(screen, _folder, "--frames", TitleStart.Frame(TitleStart.Frames + 420), "--screenshot", png))
+            Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, string.Join('\n', app.Lines));
         var image = PngImage.Read(png);
 
         // The bars' violet, between the stage panel and the score bar, and left of the first booster.

@@ -16,10 +16,10 @@ public sealed class GameSpecialPairTests(VirtualDisplay display) : IDisposable
 
     // The board stands by the first frame; frames are saved every few frames until the combination is surely
     // over; the last one comes when the board has long refilled.
-    private const int BeforeFrame = 600;
+    private const int BeforeFrame = TitleStart.Frames + 600;
     private const int FrameStep = 6;
-    private const int LastShotFrame = 1200;
-    private const int AfterFrame = 1800;
+    private const int LastShotFrame = TitleStart.Frames + 1200;
+    private const int AfterFrame = TitleStart.Frames + 1800;
     private const int DragUnits = 60;
 
     // The line block of the stage and the bomb beside it.
@@ -39,11 +39,10 @@ public sealed class GameSpecialPairTests(VirtualDisplay display) : IDisposable
         XDoTool.Require();
         var shots = Enumerable.Range(0, (LastShotFrame - BeforeFrame) / FrameStep + 1).Select(k => BeforeFrame + k * FrameStep).ToList();
         var after = Path.Combine(_folder, "after.png");
-        var arguments = new List<string> { "--size", "720x1280", "--stage", SpecialsStage.ToString(), "--prefs", Path.Combine(_folder, "prefs.json") };
+        var arguments = new List<string> { "--stage", SpecialsStage.ToString() };
         foreach (var frame in shots) arguments.AddRange(["--screenshot-at", frame.ToString(), Shot(frame)]);
         arguments.AddRange(["--frames", AfterFrame.ToString(), "--screenshot", after]);
-        var dll = Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll");
-        using var app = new RunningApp(dll, screen, arguments.ToArray());
+        using var app = TitleStart.Run(screen, _folder, arguments.ToArray());
         var input = new XDoTool(screen);
         var window = input.FindWindow("^Kelpo$");
         app.WaitForFile(Shot(BeforeFrame), TimeSpan.FromSeconds(90));

@@ -5,6 +5,7 @@ using Kelpo.ArtGen.Popup;
 using Kelpo.ArtGen.Sheets;
 using Kelpo.ArtGen.Specials;
 using Kelpo.ArtGen.Tiles;
+using Kelpo.ArtGen.Title;
 
 namespace Kelpo.ArtGen;
 
@@ -29,6 +30,7 @@ public static class Catalogue
             .. HudButtons.Sprites(), .. SpecialIcons.Sprites(), .. MissionIcons.Sprites(), .. Backdrop.Sprites(),
         ]),
         new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites()]),
+        new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites()]),
     ];
 
     public static IReadOnlyList<TexturePlan> Textures() => [.. LineTextures.Textures()];

@@ -10,10 +10,11 @@ using Kelpo.Game.UI;
 namespace Kelpo.Bench.Game;
 
 /// <summary>
-/// The game screen in the real 720 x 1280 window while blocks cascade: the first starter stage opens as in the
-/// game, then a special fires whenever the board is at rest, so blasts, falls, refills and matches run all the
-/// time. Goals: the window keeps 60 game frames a second and draws every frame within 16.7 ms; no bytes are
-/// allocated and no collection runs (the allocations and the drawn frames without a game frame are reported).
+/// The game screen in the real 720 x 1280 window while blocks cascade: the game starts on its logo and title, the
+/// title's start button opens stage 1 as on a first run, then a special fires whenever the board is at rest, so
+/// blasts, falls, refills and matches run all the time. Goals: the window keeps 60 game frames a second and draws
+/// every frame within 16.7 ms; no bytes are allocated and no collection runs (the allocations and the drawn
+/// frames without a game frame are reported).
 /// Run on a display: <c>xvfb-run -a -s "-screen 0 1280x1440x24" dotnet run -c Release --project bench/Kelpo.Bench -- game [SECONDS]</c>.
 /// </summary>
 public static class GameScreenBenchmark
@@ -29,6 +30,7 @@ public static class GameScreenBenchmark
         var world = new World(new WorldOptions { Log = new MemoryLog(), Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
         GameManager.Bind(new GameContext(world));
         UITemplates.Register(world);
+        FrontendScenes.Register(world);
 
         Cascades? cascades = null;
         using var host = new DesktopHost(world, new HostOptions { WindowSize = (720, 1280) });
@@ -37,7 +39,8 @@ public static class GameScreenBenchmark
         host.Started += started =>
         {
             _ = GameManager.Instance;
-            world.CreateNode("Starter").AddComponent<StarterStage>();
+            world.Scenes.Load(LogoUI.SceneName);
+            world.CreateNode("TitleStart").AddComponent<TitleStart>();
             var node = world.CreateNode("Cascades");
             world.KeepAcrossScenes(node);
             cascades = node.AddComponent<Cascades>();

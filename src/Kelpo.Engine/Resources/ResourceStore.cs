@@ -3,7 +3,9 @@ namespace Kelpo.Engine.Resources;
 /// <summary>
 /// Resources by path without extension ("Table/MapData_Kor", "Sound/Effect/UI/OpenPopup"), found in
 /// folders searched in order. Typed loads go through loaders registered per type and are cached until
-/// <see cref="ReleaseUnused"/>. A missing resource answers null; the caller decides what that means.
+/// <see cref="ReleaseUnused"/>, after which a resource that something still holds is found again as it is, and one
+/// that nothing holds is left to the garbage collector and loaded anew. A missing resource answers null; the caller
+/// decides what that means.
 /// <see cref="LoadBytes"/> and <see cref="Locate"/> may be called from several threads at once; typed loads
 /// and the cache belong to the main thread.
 /// </summary>
@@ -12,6 +14,7 @@ public sealed class ResourceStore
     private readonly List<string> _roots;
     private readonly Dictionary<Type, (string? Extension, Func<string, byte[], object?> Load)> _loaders = new();
     private readonly Dictionary<(Type, string), object> _cache = new();
+    private readonly Dictionary<(Type, string), WeakReference<object>> _released = new();
     private readonly Lock _indexLock = new();
     private volatile Dictionary<string, List<string>>? _index;
 
@@ -102,6 +105,11 @@ public sealed class ResourceStore
     {
         var key = (typeof(T), Normalise(path));
         if (_cache.TryGetValue(key, out var cached)) return (T)cached;
+        if (_released.Remove(key, out var weak) && weak.TryGetTarget(out var held))
+        {
+            _cache[key] = held;
+            return (T)held;
+        }
         if (!_loaders.TryGetValue(typeof(T), out var loader))
             throw new InvalidOperationException($"No loader is registered for {typeof(T).Name}.");
         var bytes = LoadBytes(path, loader.Extension);
@@ -111,11 +119,13 @@ public sealed class ResourceStore
         return value;
     }
 
-    /// <summary>Drops cached typed resources; the next load reads them again.</summary>
+    /// <summary>
+    /// Lets go of the cached typed resources without disposing them, since kept objects may still draw from them:
+    /// the next load finds one that is still held, and reads one that is gone again.
+    /// </summary>
     public void ReleaseUnused()
     {
-        foreach (var value in _cache.Values)
-            if (value is IDisposable disposable) disposable.Dispose();
+        foreach (var (key, value) in _cache) _released[key] = new WeakReference<object>(value);
         _cache.Clear();
     }
 

@@ -15,5 +15,8 @@ public sealed class SceneLoadOperation : AsyncOperation
     /// <summary>When false, the load waits at 0.9 progress.</summary>
     public bool AllowSceneActivation { get; set; } = true;
 
+    /// <summary>True once the scene has loaded and waits only for activation.</summary>
+    public bool IsLoaded => FramesLoaded >= SceneManager.AsyncLoadFrames;
+
     internal int FramesLoaded { get; set; }
 }

@@ -17,6 +17,8 @@ public sealed partial class GameManager
     public Node? mPoolColorBombBeam;
     /// <summary>The templates of the pooled objects, on the pool list.</summary>
     public EffectPoolList? mEffectPoolList;
+    /// <summary>The stage's result popup while it exists.</summary>
+    public UIContainer? mResultPopupUI;
     /// <summary>The game screen.</summary>
     public FieldUI? mFieldUI;
 }

@@ -39,7 +39,8 @@ public sealed partial class GameManager : Behaviour
             sInstance = world.FindComponent<GameManager>();
             if (sInstance != null)
             {
-                sInstance.Init();
+                // After the quit the central object is only forgotten: found again, it is not set up anew.
+                if (!world.QuitRequested) sInstance.Init();
                 return sInstance;
             }
             sInstanceObject = world.CreateNode(InstanceObjectName);

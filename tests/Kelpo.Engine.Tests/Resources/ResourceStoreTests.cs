@@ -51,9 +51,43 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Equal(1, loads);
         Assert.Null(store.Load<string>("Text/Missing"));
 
+    }
+
+    [Fact]
+    public void ReleaseKeepsWhatIsStillHeldAndReadsAgainWhatIsGone()
+    {
+        Write(_first, "Text/Held.txt", "held");
+        Write(_first, "Text/Dropped.txt", "dropped");
+        var store = new ResourceStore(new[] { _first });
+        var loads = new List<string>();
+        store.RegisterLoader<Box>((path, bytes) =>
+        {
+            loads.Add(path);
+            return new Box(System.Text.Encoding.UTF8.GetString(bytes));
+        });
+        var held = store.Load<Box>("Text/Held")!;
+        LoadAndForget(store, "Text/Dropped");
+
         store.ReleaseUnused();
-        store.Load<string>("Text/Hello");
-        Assert.Equal(2, loads);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(held, store.Load<Box>("Text/Held"));
+        Assert.False(held.Disposed);
+        Assert.Equal("dropped", store.Load<Box>("Text/Dropped")!.Text);
+        Assert.Equal(["Text/Held", "Text/Dropped", "Text/Dropped"], loads);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void LoadAndForget(ResourceStore store, string path) => store.Load<Box>(path);
+
+    private sealed class Box(string text) : IDisposable
+    {
+        public string Text { get; } = text;
+
+        public bool Disposed { get; private set; }
+
+        public void Dispose() => Disposed = true;
     }
 
     [Fact]

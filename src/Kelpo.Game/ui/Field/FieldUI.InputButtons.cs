@@ -73,7 +73,8 @@ public partial class FieldUI
         base.OnBackKey();
     }
 
-    private void OpenPausePopup()
+    /// <summary>Stops the idle twinkle and opens the pause popup.</summary>
+    public void OpenPausePopup()
     {
         InputHooks.StopTwinkleProgress();
         InputHooks.ShowPausePopup();

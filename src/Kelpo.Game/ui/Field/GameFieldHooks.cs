@@ -3,12 +3,12 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.UI;
 
 /// <summary>
-/// The game screen's calls as the game has them so far: the stage music through the sound manager, and play
+/// The game screen's calls as the game has them so far: the title hand-over, the stage music through the sound manager, and play
 /// begins at once where the goal intro will start it; the rest are not built yet and do nothing.
 /// </summary>
 public sealed class GameFieldHooks : IFieldHooks
 {
-    public void ApplicationStart() { }
+    public void ApplicationStart() => GameManager.Instance.ApplicationStart();
 
     public void Init_Tutorial() { }
 

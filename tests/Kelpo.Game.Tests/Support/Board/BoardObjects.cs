@@ -63,6 +63,8 @@ public static class BoardObjects
     public static FieldUI CreateFieldUI(GameManager gm)
     {
         var world = gm.World;
+        // The bare screen is made without the title having run: its hand-over to the title is recorded, not made.
+        gm.FieldHooks = new UI.Field.RecordingFieldHooks();
         var screen = world.CreateNode("FieldUI");
         var field = screen.AddComponent<FieldUI>();
         var startPoints = world.CreateNode("StartPoint", screen);

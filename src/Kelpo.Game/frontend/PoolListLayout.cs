@@ -5,17 +5,19 @@ using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Board;
-using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Frontend;
 
 /// <summary>
-/// The persistent "PoolList" as the title scene will carry it: the templates of the board's pooled objects, with
-/// the block sprites drawn from the block atlas, the pool parents, and the fifteen frame objects whose sprites
-/// and frames line blocks, colour bombs and marbles copy. Stored in the central object as the title does.
+/// The persistent "PoolList" that the title scene carries: the templates of the board's pooled objects, with the
+/// block sprites drawn from the block atlas, the pool parents "Block", "PangBlock", "Effect", "MissionBlock" and
+/// "ColorBombBeam", and the fifteen frame objects whose sprites and frames line blocks, colour bombs and marbles
+/// copy. The title's set-up finds it and stores its parts in the central object.
 /// </summary>
-public static class StarterPoolList
+public static class PoolListLayout
 {
+    public const string RootName = "PoolList";
+
     private const string BlockTemplatePath = "Prefabs/Board/Block";
     private const string PangBlockPath = "Prefabs/Board/PangBlock";
     private const string PangBlock2Path = "Prefabs/Board/PangBlock2";
@@ -31,18 +33,20 @@ public static class StarterPoolList
         ("ColorBomb", 20), ("Marble_Off", 8), ("Marble_On", 20),
     ];
 
-    public static void Create(GameManager gm)
+    public static void Register(World world)
     {
-        var world = gm.World;
-        var blocks = world.Resources.Load<Atlas>("Atlas/Blocks");
-        var frameAtlas = world.Resources.Load<Atlas>("Atlas/BlockFrames");
-        world.Templates.Register(BlockTemplatePath, w => DrawnBlock(w, blocks));
-        world.Templates.Register(PangBlockPath, w => Drawn(PangBlockTemplate.BuildLine(w), blocks));
-        world.Templates.Register(PangBlock2Path, w => Drawn(PangBlockTemplate.BuildLargeLine(w), blocks));
-        world.Templates.Register(PangBombPath, w => Drawn(PangBlockTemplate.BuildBomb(w), blocks));
-        world.Templates.Register(PangBomb2Path, w => Drawn(PangBlockTemplate.BuildDoubleBomb(w), blocks));
+        world.Templates.Register(BlockTemplatePath, w => Drawn(BlockTemplate.Build(w), BlockAtlas(w)));
+        world.Templates.Register(PangBlockPath, w => Drawn(PangBlockTemplate.BuildLine(w), BlockAtlas(w)));
+        world.Templates.Register(PangBlock2Path, w => Drawn(PangBlockTemplate.BuildLargeLine(w), BlockAtlas(w)));
+        world.Templates.Register(PangBombPath, w => Drawn(PangBlockTemplate.BuildBomb(w), BlockAtlas(w)));
+        world.Templates.Register(PangBomb2Path, w => Drawn(PangBlockTemplate.BuildDoubleBomb(w), BlockAtlas(w)));
+    }
 
-        var root = world.CreateNode("PoolList");
+    /// <summary>Makes the pool list unless it exists, kept across scene changes, so a title loaded again finds the one it made before.</summary>
+    public static void Ensure(World world)
+    {
+        if (world.FindRoot(RootName) != null) return;
+        var root = world.CreateNode(RootName);
         world.KeepAcrossScenes(root);
         var list = root.AddComponent<EffectPoolList>();
         list.oBlockPrefab = BlockTemplatePath;
@@ -52,18 +56,16 @@ public static class StarterPoolList
         list.oPangBomb2Prefab = PangBomb2Path;
         var frames = world.CreateNode("Frames", root);
         frames.SetActive(false);
+        var frameAtlas = LoadAtlas(world, "Atlas/BlockFrames");
         list.oPangFrameArray = FrameSets.Select(set => FrameObject(world, frames, frameAtlas, set.Set, set.Frames)).ToArray();
-
-        gm.mPoolList = root;
-        gm.mEffectPoolList = list;
-        gm.mPoolBlockList = world.CreateNode("Block", root);
-        gm.mPoolPangBlockList = world.CreateNode("PangBlock", root);
-        gm.mPoolEffectList = world.CreateNode("Effect", root);
-        gm.mPoolMissionBlockList = world.CreateNode("MissionBlock", root);
-        gm.mPoolColorBombBeam = world.CreateNode("ColorBombBeam", root);
+        foreach (var parent in new[] { "Block", "PangBlock", "Effect", "MissionBlock", "ColorBombBeam" }) world.CreateNode(parent, root);
     }
 
-    private static Node DrawnBlock(World world, Atlas? atlas) => Drawn(BlockTemplate.Build(world), atlas);
+    private static Atlas? BlockAtlas(World world) => LoadAtlas(world, "Atlas/Blocks");
+
+    // A world that cannot load atlases (headless) gets sprites without pictures.
+    private static Atlas? LoadAtlas(World world, string path) =>
+        world.Resources.HasLoader<Atlas>() ? world.Resources.Load<Atlas>(path) : null;
 
     // Every sprite of the tree draws from the atlas.
     private static Node Drawn(Node node, Atlas? atlas)

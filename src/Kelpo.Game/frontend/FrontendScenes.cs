@@ -1,0 +1,30 @@
+using System.Numerics;
+using Kelpo.Engine;
+using Kelpo.Engine.Nodes;
+using Kelpo.Engine.UI;
+using Kelpo.Game.Core;
+using Kelpo.Game.UI;
+
+namespace Kelpo.Game.Frontend;
+
+/// <summary>The scenes before play: the logo, the first scene of the run, and the title with the pool list's templates.</summary>
+public static class FrontendScenes
+{
+    /// <summary>Registers the scenes; with <paramref name="directStage"/> the title's start button goes straight into that stage.</summary>
+    public static void Register(World world, int? directStage = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        PoolListLayout.Register(world);
+        world.Scenes.Register(LogoUI.SceneName, LogoLayout.Build);
+        world.Scenes.Register(TitleUI.SceneName, w => TitleLayout.Build(w).DirectStageNo = directStage);
+    }
+
+    /// <summary>A "UI Root" scaled to UI units, as every screen's scene has.</summary>
+    internal static Node UIRoot(World world)
+    {
+        var uiRoot = world.CreateNode("UI Root");
+        uiRoot.LocalScale = new Vector3(Constant.UIROOT_SCALE);
+        world.CreateNode("Camera", uiRoot).AddComponent<Camera>();
+        return uiRoot;
+    }
+}

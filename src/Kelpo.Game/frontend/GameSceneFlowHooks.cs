@@ -1,0 +1,36 @@
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.Frontend;
+
+/// <summary>
+/// The scene flow's calls as the desktop game has them so far: nobody is signed in, no ad shows (a close callback
+/// runs at once), no usage event, push message or effect pool exists yet, and the exit question is asked in the
+/// message box.
+/// </summary>
+public sealed class GameSceneFlowHooks : ISceneFlowHooks
+{
+    public void SetLog(string name, string option1 = "", string option2 = "", string option3 = "") { }
+
+    public void StartPushCheck() { }
+
+    public void InitLogIn() { }
+
+    public bool m_isAutoLogIn => false;
+
+    public void GoogleNoTryLogIn() { }
+
+    public void InitEffects() { }
+
+    public int STAGEPLAYCNT { get; set; }
+
+    public bool IsShowAD => false;
+
+    public void ShowInterstitialAD(Action? close) => close?.Invoke();
+
+    public void HideBannerAD() { }
+
+    public void CB_CloseInterstitial_GoLobby() { }
+
+    public void ShowExitPopup(string title, string msg, Action ok, Action? cancel) =>
+        GameManager.Instance.ShowMsgPopup(MsgPopupType.OKCancel, msg, () => ok(), cancel == null ? null : () => cancel(), bCloseFade: true);
+}

@@ -1,0 +1,43 @@
+namespace Kelpo.Game.Frontend;
+
+/// <summary>
+/// What the logo, the title and the scene loads call in parts of the game built elsewhere: the usage-event sink,
+/// push messages, the game service's sign-in, the effect pools, the ads and the exit popup.
+/// </summary>
+public interface ISceneFlowHooks
+{
+    /// <summary>A usage event with up to three options.</summary>
+    void SetLog(string name, string option1 = "", string option2 = "", string option3 = "");
+
+    /// <summary>Starts the push service's dependency check; its continuation sets up push messages.</summary>
+    void StartPushCheck();
+
+    /// <summary>Activates the game service.</summary>
+    void InitLogIn();
+
+    /// <summary>True when the player chose to sign in automatically.</summary>
+    bool m_isAutoLogIn { get; }
+
+    /// <summary>Signs in without asking the player.</summary>
+    void GoogleNoTryLogIn();
+
+    /// <summary>Builds the effect pools; the title calls it once a run.</summary>
+    void InitEffects();
+
+    /// <summary>Stages played since the last interstitial.</summary>
+    int STAGEPLAYCNT { get; set; }
+
+    /// <summary>True while an interstitial ad is on screen.</summary>
+    bool IsShowAD { get; }
+
+    /// <summary>Shows an interstitial when one is due; <paramref name="close"/> runs when it closes, or at once when none shows.</summary>
+    void ShowInterstitialAD(Action? close);
+
+    void HideBannerAD();
+
+    /// <summary>The close callback of the interstitial shown on the way back to the lobby.</summary>
+    void CB_CloseInterstitial_GoLobby();
+
+    /// <summary>Asks whether to quit: <paramref name="ok"/> runs on yes, <paramref name="cancel"/> (when given) on no.</summary>
+    void ShowExitPopup(string title, string msg, Action ok, Action? cancel);
+}

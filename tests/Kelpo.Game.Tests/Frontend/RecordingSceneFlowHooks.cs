@@ -1,0 +1,54 @@
+using Kelpo.Game.Frontend;
+
+namespace Kelpo.Game.Tests.Frontend;
+
+/// <summary>
+/// The scene flow's outside calls, recorded by name in the order made (a usage event with its options). No one
+/// is signed in unless <see cref="AutoLogIn"/>; an interstitial is recorded and closes at once; the exit question
+/// is recorded and answered later by the test through <see cref="ExitOk"/>.
+/// </summary>
+internal sealed class RecordingSceneFlowHooks : ISceneFlowHooks
+{
+    public List<string> Calls { get; } = new();
+
+    public bool AutoLogIn { get; set; }
+
+    public bool AdOnScreen { get; set; }
+
+    public Action? ExitOk { get; private set; }
+
+    public int Count(string call) => Calls.Count(c => c == call);
+
+    public void SetLog(string name, string option1 = "", string option2 = "", string option3 = "") =>
+        Calls.Add($"SetLog {name} {option1} {option2} {option3}".TrimEnd());
+
+    public void StartPushCheck() => Calls.Add(nameof(StartPushCheck));
+
+    public void InitLogIn() => Calls.Add(nameof(InitLogIn));
+
+    public bool m_isAutoLogIn => AutoLogIn;
+
+    public void GoogleNoTryLogIn() => Calls.Add(nameof(GoogleNoTryLogIn));
+
+    public void InitEffects() => Calls.Add(nameof(InitEffects));
+
+    public int STAGEPLAYCNT { get; set; }
+
+    public bool IsShowAD => AdOnScreen;
+
+    public void ShowInterstitialAD(Action? close)
+    {
+        Calls.Add(close == null ? nameof(ShowInterstitialAD) : nameof(ShowInterstitialAD) + " with close");
+        close?.Invoke();
+    }
+
+    public void HideBannerAD() => Calls.Add(nameof(HideBannerAD));
+
+    public void CB_CloseInterstitial_GoLobby() => Calls.Add(nameof(CB_CloseInterstitial_GoLobby));
+
+    public void ShowExitPopup(string title, string msg, Action ok, Action? cancel)
+    {
+        Calls.Add($"{nameof(ShowExitPopup)} {title}: {msg}");
+        ExitOk = ok;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Collections;
+using Kelpo.Engine.Routines;
+using Kelpo.Game.Core;
+using Kelpo.Game.Frontend;
+using Kelpo.Game.Tests.Support;
+using Kelpo.Game.UI;
+
+namespace Kelpo.Game.Tests.Frontend;
+
+/// <summary>The loads of a stage and of the lobby behind the fade, and the popup callbacks that start them.</summary>
+[Collection(GameManagerCollection.Name)]
+public sealed class SceneLoadTests
+{
+    [Fact]
+    public void A_stage_loads_behind_the_fade_that_lifts_over_the_new_scene_and_takes_the_left_popups_with_the_old_one()
+    {
+        using var f = new SceneFlowFixture();
+        f.OpenTitle();
+        var popup = f.World.CreateNode("Left Popup", f.Gm.mPopupRoot);
+        f.Gm.PopupFadeOn();
+
+        f.Gm.LoadGame();
+        Assert.True(f.Gm.bStartLoadGame);
+        Assert.False(f.Gm.fadeInEnd);
+        Assert.True(f.Gm.IsFadeShowing);
+        f.StepUntil(() => f.Gm.fadeInEnd, "the fade covers the screen");
+        Assert.Empty(f.Built);
+        Assert.False(popup.IsDestroyed);
+
+        f.StepUntil(() => f.Built.Count > 0, "the game scene is built");
+        Assert.True(popup.IsDestroyed);
+        Assert.False(f.World.Find(PersistentRoots.PopupFadePath)!.ActiveSelf);
+        f.Step();
+        Assert.True(f.Gm.mImgFade!.Alpha < 1f, "The fade does not lift over the new scene.");
+        f.StepUntil(() => f.Gm.mbLoadGameComplete, "the stage is ready");
+        Assert.Equal(FieldUI.SceneName, f.Scene);
+        f.Step(40);
+        Assert.False(f.Gm.IsFadeShowing);
+    }
+
+    [Fact]
+    public void The_lobby_waits_a_second_then_loads_behind_the_fade_and_asks_for_an_interstitial_only_after_a_stage()
+    {
+        using var f = new SceneFlowFixture(lobby: true);
+        f.OpenTitle();
+
+        f.Gm.LoadLobby();
+        Assert.False(f.Gm.mbLoadLobbyComplete);
+        Assert.Equal("HideBannerAD", f.Hooks.Calls[^1]);
+        f.Step(59);
+        Assert.False(f.Gm.IsFadeShowing);
+        f.StepUntil(() => f.Gm.IsFadeShowing, "the fade starts");
+        Assert.Empty(f.Built);
+        f.StepUntil(() => f.Gm.mbLoadLobbyComplete, "the lobby loads");
+        Assert.True(f.Gm.fadeInEnd);
+        Assert.Equal([GameManager.LobbySceneName], f.Built);
+        Assert.DoesNotContain(f.Hooks.Calls, c => c.StartsWith("ShowInterstitialAD", StringComparison.Ordinal));
+
+        f.Gm.miStageNo = 4;
+        f.Gm.LoadGame();
+        f.StepUntil(() => f.Gm.mbLoadGameComplete, "the stage loads");
+        f.Gm.CB_ResultUI_GoLobby();
+        Assert.Equal(FieldUI.SceneName, f.Gm.mPrevSceneName);
+        Assert.Contains("SetLog i_ad_interstitial scene_Pause_to_Lobby 4", f.Hooks.Calls);
+        f.StepUntil(() => f.Gm.mbLoadLobbyComplete, "the lobby loads from the stage");
+        Assert.Equal(["ShowInterstitialAD with close", "CB_CloseInterstitial_GoLobby"], f.Hooks.Calls.TakeLast(2));
+
+        // The scene left is never forgotten: every later lobby load asks again.
+        f.Gm.LoadLobby();
+        f.StepUntil(() => f.Gm.mbLoadLobbyComplete, "the lobby loads again");
+        Assert.Equal(2, f.Hooks.Count("ShowInterstitialAD with close"));
+    }
+
+    [Fact]
+    public void Back_to_the_lobby_stops_the_central_object_s_routines_and_every_tween_first_but_not_the_sound_limiter()
+    {
+        using var f = new SceneFlowFixture(lobby: true);
+        f.OpenTitle();
+        var routine = f.Gm.StartRoutine(Forever());
+        var tweened = f.World.CreateNode("Tweened");
+        var delayedRan = false;
+        f.World.Tweens.DelayedCall(0.5f, () => delayedRan = true, tweened);
+        SoundManager.Instance!.PlayerEffectOneShot(SoundManager.eSoundType.Click_StartBtn, 1f);
+        f.Step();
+        var limiterResets = f.World.EngineTimers.Count;
+        Assert.True(limiterResets > 0);
+
+        f.Gm.CB_ResultUI_GoLobby();
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, f.World.Tweens.Count);
+        Assert.Equal(limiterResets, f.World.EngineTimers.Count);
+        f.StepUntil(() => f.Gm.mbLoadLobbyComplete, "the lobby loads");
+        Assert.False(delayedRan);
+        Assert.Equal(TitleUI.SceneName, f.Gm.mPrevSceneName);
+    }
+
+    [Fact]
+    public void Retry_starts_the_count_over_and_asks_for_an_interstitial_and_next_counts_the_stage()
+    {
+        using var f = new SceneFlowFixture();
+        f.OpenTitle();
+        f.Hooks.STAGEPLAYCNT = 2;
+
+        f.Gm.CB_ResultUI_Next();
+        Assert.Equal(3, f.Hooks.STAGEPLAYCNT);
+        Assert.False(f.Gm.mbLoadGameComplete);
+        f.StepUntil(() => f.Gm.mbLoadGameComplete, "the next stage loads");
+
+        f.Gm.CB_ResultUI_Retry();
+        Assert.Equal(0, f.Hooks.STAGEPLAYCNT);
+        Assert.Equal("ShowInterstitialAD", f.Hooks.Calls[^1]);
+        Assert.False(f.Gm.mbLoadGameComplete);
+        f.StepUntil(() => f.Gm.mbLoadGameComplete, "the stage restarts");
+        Assert.Equal([FieldUI.SceneName], f.Built);
+    }
+
+    private static IEnumerator Forever()
+    {
+        while (true) yield return null;
+    }
+}
