@@ -32,7 +32,6 @@ public sealed class StarterStage : Behaviour
         StarterPoolList.Create(gm);
         yield return gm.Co_LoadPreBlockObj();
 
-        gm.MissionProgress ??= new HudScoreProgress();
         gm.miStageNo = StageNo;
         gm.mbApplicationStart = true;
         gm.mbLoadGameComplete = true;
