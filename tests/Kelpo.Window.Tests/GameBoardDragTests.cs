@@ -16,7 +16,7 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
     private const int AfterFrame = 1200;
     private const int DragUnits = 60;
 
-    private const int Size = 9;
+    private const int Size = BoardScreenshot.Size;
 
     // The moves dial and the score box of the top bar.
     private static readonly (int X, int Y, int W, int H) MovesArea = (330, 70, 60, 45);
@@ -39,18 +39,18 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
         var window = input.FindWindow("^Kelpo$");
         app.WaitForFile(before, TimeSpan.FromSeconds(90));
 
-        var board = ReadBoard(PngImage.Read(before));
-        var (from, to) = FindSwap(board) ?? throw new InvalidOperationException("No swap on this board lines up three:\n" + Show(board));
+        var board = BoardScreenshot.ReadBoard(PngImage.Read(before));
+        var (from, to) = FindSwap(board) ?? throw new InvalidOperationException("No swap on this board lines up three:\n" + BoardScreenshot.Show(board));
         var (x, y) = Centre(from);
         input.Drag(window, x, y, (to.X - from.X) * DragUnits, (to.Y - from.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
 
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(90)) == 0, string.Join('\n', app.Lines));
         var (first, last) = (PngImage.Read(before), PngImage.Read(after));
-        var swap = $"the drag from {from} to {to} on\n{Show(board)}\nleft\n{Show(ReadBoard(last))}";
-        Assert.True(Differs(first, last, CellArea(from)), "The dragged block's cell did not change: " + swap);
-        Assert.True(Differs(first, last, CellArea(to)), "The neighbour's cell did not change: " + swap);
-        Assert.True(Differs(first, last, MovesArea), "The moves did not change: " + swap);
-        Assert.True(Differs(first, last, ScoreArea), "The score did not change: " + swap);
+        var swap = $"the drag from {from} to {to} on\n{BoardScreenshot.Show(board)}\nleft\n{BoardScreenshot.Show(BoardScreenshot.ReadBoard(last))}";
+        Assert.True(BoardScreenshot.Differs(first, last, CellArea(from)), "The dragged block's cell did not change: " + swap);
+        Assert.True(BoardScreenshot.Differs(first, last, CellArea(to)), "The neighbour's cell did not change: " + swap);
+        Assert.True(BoardScreenshot.Differs(first, last, MovesArea), "The moves did not change: " + swap);
+        Assert.True(BoardScreenshot.Differs(first, last, ScoreArea), "The score did not change: " + swap);
     }
 
     private static (int X, int Y) Centre((int X, int Y) cell) => GameBoardPicture.Centre(cell.X, cell.Y);
@@ -60,40 +60,6 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
         var (x, y) = Centre(cell);
         return (x - 25, y - 25, 50, 50);
     }
-
-    // Each cell's colour by the hue of the bright, saturated pixels around its middle: 'r', 'o', 'y', 'g', 'b',
-    // 'p', or '?' for a cell without a plain gem.
-    private static char[,] ReadBoard(PngImage image)
-    {
-        var board = new char[Size, Size];
-        for (var cy = 0; cy < Size; cy++)
-            for (var cx = 0; cx < Size; cx++)
-            {
-                var (x, y) = Centre((cx, cy));
-                var hues = new List<double>();
-                for (var py = y - 6; py <= y + 14; py += 2)
-                    for (var px = x - 10; px <= x + 10; px += 2)
-                        if (Hue(image.Pixel(px, py)) is { } hue) hues.Add(hue);
-                board[cx, cy] = hues.Count < 10 ? '?' : Colour(hues.Order().ElementAt(hues.Count / 2));
-            }
-        return board;
-    }
-
-    private static double? Hue((int R, int G, int B) p)
-    {
-        var (h, s, v) = Rgb.Hsv(p);
-        return v < 0.45 || s < 0.35 ? null : h;
-    }
-
-    private static char Colour(double hue) => hue switch
-    {
-        < 12 or >= 330 => 'r',
-        < 38 => 'o',
-        < 70 => 'y',
-        < 170 => 'g',
-        < 250 => 'b',
-        _ => 'p',
-    };
 
     // A swap of two neighbours that makes exactly one run of three and nothing longer, and after which both
     // cells are known to show another colour than now: the run's cells take what stands above them.
@@ -140,16 +106,4 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
         }
         return next;
     }
-
-    private static bool Differs(PngImage a, PngImage b, (int X, int Y, int W, int H) area)
-    {
-        var changed = 0;
-        for (var y = area.Y; y < area.Y + area.H; y++)
-            for (var x = area.X; x < area.X + area.W; x++)
-                if (!Rgb.Near(a.Pixel(x, y), b.Pixel(x, y), 24)) changed++;
-        return changed >= 20;
-    }
-
-    private static string Show(char[,] board) => string.Join('\n', Enumerable.Range(0, Size)
-        .Select(y => new string(Enumerable.Range(0, Size).Select(x => board[x, y]).ToArray())));
 }

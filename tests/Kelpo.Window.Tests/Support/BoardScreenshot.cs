@@ -1,0 +1,58 @@
+using Kelpo.TestSupport;
+
+namespace Kelpo.Window.Tests.Support;
+
+/// <summary>
+/// What a 720 x 1280 screenshot of the game screen shows of the board: each cell's gem colour by the hue of the
+/// bright, saturated pixels around its middle ('r', 'o', 'y', 'g', 'b', 'p', or '?' for a cell without a plain
+/// gem), and whether an area of the screen changed between two shots.
+/// </summary>
+public static class BoardScreenshot
+{
+    public const int Size = 9;
+
+    public static char[,] ReadBoard(PngImage image)
+    {
+        var board = new char[Size, Size];
+        for (var cy = 0; cy < Size; cy++)
+            for (var cx = 0; cx < Size; cx++)
+            {
+                var (x, y) = GameBoardPicture.Centre(cx, cy);
+                var hues = new List<double>();
+                for (var py = y - 6; py <= y + 14; py += 2)
+                    for (var px = x - 10; px <= x + 10; px += 2)
+                        if (Hue(image.Pixel(px, py)) is { } hue) hues.Add(hue);
+                board[cx, cy] = hues.Count < 10 ? '?' : Colour(hues.Order().ElementAt(hues.Count / 2));
+            }
+        return board;
+    }
+
+    /// <summary>At least 20 pixels of the area differ clearly.</summary>
+    public static bool Differs(PngImage a, PngImage b, (int X, int Y, int W, int H) area)
+    {
+        var changed = 0;
+        for (var y = area.Y; y < area.Y + area.H; y++)
+            for (var x = area.X; x < area.X + area.W; x++)
+                if (!Rgb.Near(a.Pixel(x, y), b.Pixel(x, y), 24)) changed++;
+        return changed >= 20;
+    }
+
+    public static string Show(char[,] board) => string.Join('\n', Enumerable.Range(0, Size)
+        .Select(y => new string(Enumerable.Range(0, Size).Select(x => board[x, y]).ToArray())));
+
+    private static double? Hue((int R, int G, int B) p)
+    {
+        var (h, s, v) = Rgb.Hsv(p);
+        return v < 0.45 || s < 0.35 ? null : h;
+    }
+
+    private static char Colour(double hue) => hue switch
+    {
+        < 12 or >= 330 => 'r',
+        < 38 => 'o',
+        < 70 => 'y',
+        < 170 => 'g',
+        < 250 => 'b',
+        _ => 'p',
+    };
+}
