@@ -76,7 +76,6 @@ public class MissionKindTests
             Kill((3, 8)), gm => gm.GetRemainColorDisBlock(BlockType.DisColor_Red), 0, true),
         ["fSlate: a coloured slate of level 2 left"] = new("fSlate 0 0", Fronts((2, 2, TileType.FSlateLv1), (3, 3, TileType.FSlate_Red_Lv2)),
             Front(2, 2, TileType.None), gm => gm.GetRemainFSlateCnt(), 1, false),
-        ["fSlate_Red: never met"] = new("fSlate_Red 0 0", Plain, Nothing, gm => gm.GetRemainFSlateCnt(), 0, false),
         ["Marble: a lit marble collected"] = new("Marble 0 0", Blocks((2, 8, BlockType.Marble_On)), Kill((2, 8)), gm => gm.GetRemainMarbleBlock(), 0, true),
         ["Marble: an unlit one lights and stays"] = new("Marble 0 0", Blocks((2, 8, BlockType.Marble_Off)), Kill((2, 8)), gm => gm.GetRemainMarbleBlock(), 1, false),
         ["Letter: unlocked, not yet collected"] = new("Letter 0 0", Blocks((2, 8, BlockType.Letter_Lock)), Kill((2, 8)), gm => gm.GetRemainLetterBlock(), 1, false),
@@ -121,6 +120,7 @@ public class MissionKindTests
     {
         var kinds = Rows.Values.Select(r => r.Mission.Split(' ')[0]).ToHashSet();
         var missing = Enum.GetNames<MissionType>().Where(k => k != nameof(MissionType.None) && !k.StartsWith("fSlate_", StringComparison.Ordinal) && !kinds.Contains(k));
+        // The coloured slates have their own test: no map file may ask for them.
         Assert.Empty(missing);
     }
 
@@ -136,15 +136,29 @@ public class MissionKindTests
         Assert.Equal(met ? Ret_Mission.Clear : Ret_Mission.None, gm.CheckMission(0));
     }
 
-    // A Score slot's counter never grows, so it never reaches the slot's target.
+    // The content tool refuses such a row; a table made otherwise may still hold one. A Score slot's counter
+    // never grows, so it never reaches the slot's target.
     [Fact]
     public void A_block_slot_beside_a_score_slot_with_a_target_is_never_met()
     {
-        using var board = BoardHarness.Build(new StageFixture(new MapFixture { Missions = ["Score 0 3000", "Block 1 3"] }));
+        using var board = BoardHarness.Build(new StageFixture(new MapFixture { Missions = ["Score 0 0", "Block 1 3"] }));
         var gm = board.Game;
+        gm.mCurMapData!.miM_Count[0] = 3000;
         (gm.miMissionBlockCount2, gm.miTargetScore) = (3, 5000);
 
         Assert.Equal(Ret_Mission.None, gm.CheckMission(1));
+    }
+
+    [Fact]
+    public void A_coloured_slate_slot_is_never_met_and_fails_when_the_moves_run_out()
+    {
+        using var board = BoardHarness.Build(new StageFixture(new MapFixture { Missions = ["fSlate 0 0"] }));
+        var gm = board.Game;
+        gm.mCurMapData!.m_ListMissionType[0] = MissionType.fSlate_Red;
+
+        Assert.Equal(Ret_Mission.None, gm.CheckMission(0));
+        gm.miMoveCount = 0;
+        Assert.Equal(Ret_Mission.Fail, gm.CheckMission(0));
     }
 
     [Fact]
