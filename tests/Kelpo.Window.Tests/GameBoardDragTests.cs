@@ -16,7 +16,7 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
     private const int AfterFrame = TitleStart.Frames + 1200;
     private const int DragUnits = 60;
 
-    private const int Size = 9;
+    private const int Size = GameBoardPicture.Size;
 
     // The moves dial and the score box of the top bar.
     private static readonly (int X, int Y, int W, int H) MovesArea = (330, 70, 60, 45);
@@ -39,17 +39,17 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
         app.WaitForFile(before, TimeSpan.FromSeconds(90));
 
         var board = GameBoardPicture.ReadBoard(PngImage.Read(before));
-        var (from, to) = FindSwap(board) ?? throw new InvalidOperationException("No swap on this board lines up three:\n" + Show(board));
+        var (from, to) = FindSwap(board) ?? throw new InvalidOperationException("No swap on this board lines up three:\n" + GameBoardPicture.Show(board));
         var (x, y) = Centre(from);
         input.Drag(window, x, y, (to.X - from.X) * DragUnits, (to.Y - from.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
 
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(90)) == 0, string.Join('\n', app.Lines));
         var (first, last) = (PngImage.Read(before), PngImage.Read(after));
-        var swap = $"the drag from {from} to {to} on\n{Show(board)}\nleft\n{Show(GameBoardPicture.ReadBoard(last))}";
-        Assert.True(Differs(first, last, CellArea(from)), "The dragged block's cell did not change: " + swap);
-        Assert.True(Differs(first, last, CellArea(to)), "The neighbour's cell did not change: " + swap);
-        Assert.True(Differs(first, last, MovesArea), "The moves did not change: " + swap);
-        Assert.True(Differs(first, last, ScoreArea), "The score did not change: " + swap);
+        var swap = $"the drag from {from} to {to} on\n{GameBoardPicture.Show(board)}\nleft\n{GameBoardPicture.Show(GameBoardPicture.ReadBoard(last))}";
+        Assert.True(GameBoardPicture.Differs(first, last, CellArea(from)), "The dragged block's cell did not change: " + swap);
+        Assert.True(GameBoardPicture.Differs(first, last, CellArea(to)), "The neighbour's cell did not change: " + swap);
+        Assert.True(GameBoardPicture.Differs(first, last, MovesArea), "The moves did not change: " + swap);
+        Assert.True(GameBoardPicture.Differs(first, last, ScoreArea), "The score did not change: " + swap);
     }
 
     private static (int X, int Y) Centre((int X, int Y) cell) => GameBoardPicture.Centre(cell.X, cell.Y);
@@ -105,16 +105,4 @@ public sealed class GameBoardDragTests(VirtualDisplay display) : IDisposable
         }
         return next;
     }
-
-    private static bool Differs(PngImage a, PngImage b, (int X, int Y, int W, int H) area)
-    {
-        var changed = 0;
-        for (var y = area.Y; y < area.Y + area.H; y++)
-            for (var x = area.X; x < area.X + area.W; x++)
-                if (!Rgb.Near(a.Pixel(x, y), b.Pixel(x, y), 24)) changed++;
-        return changed >= 20;
-    }
-
-    private static string Show(char[,] board) => string.Join('\n', Enumerable.Range(0, Size)
-        .Select(y => new string(Enumerable.Range(0, Size).Select(x => board[x, y]).ToArray())));
 }

@@ -7,7 +7,7 @@ namespace Kelpo.Bench.Game;
 /// <summary>
 /// Keeps the board busy: whenever it is at rest and waits for input, three random plain blocks of the map in
 /// play become line blocks or bombs and die, and the turn goes on as after a swap (blasts, falls, refills and the
-/// matches they make). The move budget never runs out.
+/// matches they make). The move budget never runs out and the missions are never met, so the stage stays in play.
 /// </summary>
 internal sealed class Cascades : Behaviour
 {
@@ -15,6 +15,14 @@ internal sealed class Cascades : Behaviour
     private const int PerTurn = 3;
 
     public int Fired { get; private set; }
+
+    // The stage's only mission becomes a score it never reaches.
+    private static void KeepInPlay(MapData row)
+    {
+        for (var slot = 0; slot < row.m_ListMissionType.Count; slot++) row.m_ListMissionType[slot] = MissionType.None;
+        row.m_ListMissionType[0] = MissionType.Score;
+        row.miM_Count[0] = int.MaxValue;
+    }
 
     protected override void Update()
     {
@@ -28,6 +36,7 @@ internal sealed class Cascades : Behaviour
         if (candidates.Count < PerTurn) return;
 
         gm.miMoveCount = 99;
+        KeepInPlay(gm.mCurMapData!);
         gm.mgamestate = GameManager.GameState.BlockWait;
         gm.SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
         for (var n = 0; n < PerTurn; n++)

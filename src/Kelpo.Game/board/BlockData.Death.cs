@@ -29,7 +29,7 @@ public sealed partial class BlockData
 
         if (GameManager.IsExistFrontTile(cell.mFType))
         {
-            gm.MissionProgress?.UpdateMission_Score(10);
+            gm.MissionProgress.UpdateMission_Score(10);
             cell.isEmptyCell = false;
             gm.TileDamage?.FrontDeath(cell, false, SkillType.None, BlockType.None);
             UpdateData();
@@ -53,7 +53,7 @@ public sealed partial class BlockData
         if (!bEffect || !ownFeedback) return;
         ShowEffect();
         PlaySoundEffect();
-        gm.MissionProgress?.UpdateMission_Score(10);
+        gm.MissionProgress.UpdateMission_Score(10);
     }
 
     // The step by type; false for a survivor. Marbles that are collected show their own feedback.
@@ -109,7 +109,7 @@ public sealed partial class BlockData
     private void Report(GameManager gm, MissionType mission, BlockType type)
     {
         var cell = gm.GetCellData(miCellIdx)!;
-        gm.MissionProgress?.CheckMissionBlockEffect(mission, type, TileType.None, Node.WorldPosition, cell.miX);
+        gm.MissionProgress.CheckMissionBlockEffect(mission, type, TileType.None, Node.WorldPosition, cell.miX);
     }
 
     // The block goes dead and its kind fires; true for a line block, whose death ends there.

@@ -19,7 +19,7 @@ public sealed partial class BlockData
             if (map.m_ListMissionType[slot] is not (MissionType.Block or MissionType.DisColor)) continue;
             if (!CountsFor((BlockType)map.miM_Value[slot])) continue;
             var missions = gm.MissionProgress;
-            if (missions != null && missions.GetMissionBlockCount(slot) < map.miM_Count[slot]) missions.PlusMissionBlockCount(slot);
+            if (missions.GetMissionBlockCount(slot) < map.miM_Count[slot]) missions.PlusMissionBlockCount(slot);
         }
     }
 

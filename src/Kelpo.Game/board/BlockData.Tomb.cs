@@ -92,7 +92,7 @@ public sealed partial class BlockData
         UpdateData();
         gm.BoardSound.Play(mSType == SBlockType.ColorBomb ? SoundManager.eSoundType.Matching_ColorBomb : SoundManager.eSoundType.Matching_Bomb, Time.TimeScale);
 
-        gm.MissionProgress?.UpdateMission_Score(40);
+        gm.MissionProgress.UpdateMission_Score(40);
         gm.BoardFeedback?.FlinchBlockScaleSBlock(this);
         mTombChildList.Clear();
         gm.BoardFeedback?.AddPangEffect(mSType, Node.WorldPosition, PangEffectScale);

@@ -30,8 +30,6 @@ public sealed partial class CellData
     public List<Crayon> mListCrayonChild = new();
     public Node? mCrayonObj;
     public Node? mPaintingObj;
-    /// <summary>The cells a painting covers besides its own.</summary>
-    public List<int> mListPainting = new();
 
     private void SetUpFrontTile(int map)
     {

@@ -30,6 +30,8 @@ public sealed partial class CellData : Behaviour
     public int mIBigCellParentIndex = -1;
     public int miBigCellHitCnt;
     public int miPaintParentIndex = -1;
+    /// <summary>On a painting's parent cell: the cells the painting covers besides its own; empty once it is revealed.</summary>
+    public List<int> mListPainting = new();
 
     /// <summary>The cell a block here falls on to; any cell of the same map.</summary>
     public int miNextIdx;

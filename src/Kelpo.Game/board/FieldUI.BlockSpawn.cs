@@ -35,9 +35,6 @@ public partial class FieldUI
         CheckCreateArtifact(block);
     }
 
-    /// <summary>May turn a new block waiting above its entry cell into an artifact.</summary>
-    partial void CheckCreateArtifact(BlockData _block);
-
     /// <summary>The current frame of the marble animation clock, which every marble on the board shows; frame 0 until the clock runs.</summary>
     public int GetMarbleDummyAniFrame() => mMarbleAniDummy?.CurrentFrame ?? 0;
 

@@ -16,11 +16,8 @@ public sealed partial class GameManager
     public int GetNewBlockIdx(int idx)
     {
         var lowest = 0;
-        for (var i = 0; i < mBlockDataList.Count; i++)
-        {
-            var block = mBlockDataList[i];
-            if (IsOnMapInPlay(block) && block.miNextIdxInNew == idx && block.miCellIdx < lowest) lowest = block.miCellIdx;
-        }
+        foreach (var block in BlocksOfMapInPlay())
+            if (block.miNextIdxInNew == idx && block.miCellIdx < lowest) lowest = block.miCellIdx;
         return lowest - 1;
     }
 

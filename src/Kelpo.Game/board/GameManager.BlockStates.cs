@@ -7,10 +7,7 @@ public sealed partial class GameManager
     /// <summary>Gives every block of the map in play that rests or looks for moves the state <paramref name="state"/>; the interval is not used.</summary>
     public void SetAllBlockState(BlockData.BlockState state, float _interval)
     {
-        for (var i = 0; i < mBlockDataList.Count; i++)
-        {
-            var block = mBlockDataList[i];
-            if (IsOnMapInPlay(block) && block.mState is BlockData.BlockState.Wait or BlockData.BlockState.CheckMove) block.mState = state;
-        }
+        foreach (var block in BlocksOfMapInPlay())
+            if (block.mState is BlockData.BlockState.Wait or BlockData.BlockState.CheckMove) block.mState = state;
     }
 }

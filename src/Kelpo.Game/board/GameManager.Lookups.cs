@@ -39,11 +39,8 @@ public sealed partial class GameManager
     /// <summary>The first listed block of the map in play on a cell or slot that waits for entry cell <paramref name="startIdx"/>.</summary>
     public BlockData? GetBlockData2(int index, int startIdx)
     {
-        for (var i = 0; i < mBlockDataList.Count; i++)
-        {
-            var block = mBlockDataList[i];
-            if (IsOnMapInPlay(block) && IsPlacedOn(block, index) && block.miNextIdxInNew == startIdx) return block;
-        }
+        foreach (var block in BlocksOfMapInPlay())
+            if (IsPlacedOn(block, index) && block.miNextIdxInNew == startIdx) return block;
         return null;
     }
 

@@ -10,7 +10,14 @@ public sealed partial class GameManager
 
     public ITileDamage? TileDamage { get; set; }
 
-    public IMissionProgress? MissionProgress { get; set; }
+    private IMissionProgress? _missionProgress;
+
+    /// <summary>The score and mission counters the deaths feed; the game's own unless replaced.</summary>
+    public IMissionProgress MissionProgress
+    {
+        get => _missionProgress ?? this;
+        set => _missionProgress = value;
+    }
 
     public IBoardFeedback? BoardFeedback { get; set; }
 

@@ -22,8 +22,8 @@ public sealed partial class GameManager
 
     private bool HasBlockOfType(BlockType type)
     {
-        for (var i = 0; i < mBlockDataList.Count; i++)
-            if (mBlockDataList[i].mType == type && IsOnMapInPlay(mBlockDataList[i])) return true;
+        foreach (var block in BlocksOfMapInPlay())
+            if (block.mType == type) return true;
         return false;
     }
 }

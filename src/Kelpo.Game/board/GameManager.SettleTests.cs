@@ -62,10 +62,8 @@ public sealed partial class GameManager
     // the free slot or entry cell below it, or from its cell onto a free next cell.
     private bool IsAnyBlockDueToMove()
     {
-        for (var i = 0; i < mBlockDataList.Count; i++)
+        foreach (var block in BlocksOfMapInPlay())
         {
-            var block = mBlockDataList[i];
-            if (!IsOnMapInPlay(block)) continue;
             if (block.mState == BlockData.BlockState.Move) return true;
             if (block.mState != BlockData.BlockState.CheckMove || block.mbWaitChange) continue;
             if (block.miCellIdx >= 0 ? CanFallFrom(block.miCellIdx) : CanEnterFrom(block)) return true;

@@ -1,18 +1,28 @@
 namespace Kelpo.Game.Core;
 
-// The stage's mission slots, its score target and the stars the shown score has reached.
+// The stage's mission slots, the targets of its maps and the stars the shown score has reached.
 public sealed partial class GameManager
 {
     /// <summary>The number of mission slots in the row of the stage's first map; 0 with no stage.</summary>
     public int GetMissionTypeCnt() => mCurStageData == null ? 0 : GetFieldMapData(0).m_ListMissionType.Count;
 
     /// <summary>The score targets of the stage's maps added up; without <paramref name="bTotal"/> the map in play is left out.</summary>
-    public int GetScoreCount(bool bTotal)
+    public int GetScoreCount(bool bTotal) => SumOverMaps(bTotal, -1);
+
+    /// <summary>The targets of mission slot <paramref name="iIndex"/> in the rows of the stage's maps added up; without <paramref name="bTotal"/> the map in play is left out.</summary>
+    public int GetMissionCount(int iIndex, bool bTotal) => SumOverMaps(bTotal, iIndex);
+
+    // The score target (slot -1) or a slot's target of every map's row.
+    private int SumOverMaps(bool bTotal, int slot)
     {
         if (mCurStageData == null) return 0;
         var sum = 0;
         for (var k = 0; k < mCurStageData.miMapCount; k++)
-            if (bTotal || k != miCurFieldMapsIndex) sum += GetFieldMapData(k).miS_Count;
+        {
+            if (!bTotal && k == miCurFieldMapsIndex) continue;
+            var row = GetFieldMapData(k);
+            sum += slot < 0 ? row.miS_Count : row.miM_Count[slot];
+        }
         return sum;
     }
 

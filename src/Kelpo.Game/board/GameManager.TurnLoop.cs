@@ -12,7 +12,8 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Every frame: the board feedback and HUD, the rewarded-ad hand-off, then the work of the game state.
-    /// States that other parts of the game move on do nothing here.
+    /// States that other parts of the game move on do nothing here. The few-moves warning runs only while the
+    /// mission check has left the state in InputWait.
     /// </summary>
     protected override void Update()
     {
@@ -30,7 +31,8 @@ public sealed partial class GameManager
                     break;
                 }
                 hooks.CheckMissionState();
-                hooks.FewMovePopupCheck();
+                // The mission check may have ended the stage or started a banner; the warning waits for input.
+                if (mgamestate == GameState.InputWait) hooks.FewMovePopupCheck();
                 hooks.ProgressTwinkleBlock();
                 break;
             case GameState.DragWait:

@@ -3,7 +3,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations and the HUD; the rest are not built yet and do nothing.</summary>
+/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD and the stage progress; the rest are not built yet and do nothing.</summary>
 public sealed class GameTurnHooks : ITurnHooks
 {
     public void CheckMatch() => GameManager.Instance.CheckMatch();
@@ -16,9 +16,9 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void RewardedAdHandOff() { }
 
-    public void CheckMissionState() { }
+    public void CheckMissionState() => GameManager.Instance.CheckMissionState();
 
-    public void FewMovePopupCheck() { }
+    public void FewMovePopupCheck() => GameManager.Instance.ProgressHooks.FewMovePopupCheck();
 
     public void ProgressTwinkleBlock() { }
 

@@ -61,8 +61,6 @@ public sealed partial class GameManager
         mPoolMissionBlockList = mPoolList?.Find("MissionBlock");
         mPoolColorBombBeam = mPoolList?.Find("ColorBombBeam");
         if (!mbPreLoadBlockComplete && mEffectPoolList != null) StartRoutine(Co_LoadPreBlockObj());
-        // Until the missions are kept, earned points reach the HUD through the score side alone.
-        MissionProgress ??= new HudScoreProgress();
     }
 
     /// <summary>Loads the title scene without a fade.</summary>

@@ -2,9 +2,14 @@ using Kelpo.TestSupport;
 
 namespace Kelpo.Window.Tests.Support;
 
-/// <summary>Where the board's cells are in a 720 x 1280 screenshot of the game screen, where a UI unit is a pixel.</summary>
+/// <summary>
+/// Where the board's cells are in a 720 x 1280 screenshot of the game screen, where a UI unit is a pixel, what
+/// gem each cell shows, and whether an area of the screen changed between two shots.
+/// </summary>
 public static class GameBoardPicture
 {
+    public const int Size = 9;
+
     /// <summary>The centre of the top-left cell: UI (-300, 275).</summary>
     public const int FirstCellX = 60;
     public const int FirstCellY = 365;
@@ -19,9 +24,9 @@ public static class GameBoardPicture
     /// </summary>
     public static char[,] ReadBoard(PngImage image)
     {
-        var board = new char[9, 9];
-        for (var cy = 0; cy < 9; cy++)
-            for (var cx = 0; cx < 9; cx++)
+        var board = new char[Size, Size];
+        for (var cy = 0; cy < Size; cy++)
+            for (var cx = 0; cx < Size; cx++)
             {
                 var (x, y) = Centre(cx, cy);
                 var hues = new List<double>();
@@ -32,6 +37,20 @@ public static class GameBoardPicture
             }
         return board;
     }
+
+    /// <summary>At least 20 pixels of the area differ clearly.</summary>
+    public static bool Differs(PngImage a, PngImage b, (int X, int Y, int W, int H) area)
+    {
+        var changed = 0;
+        for (var y = area.Y; y < area.Y + area.H; y++)
+            for (var x = area.X; x < area.X + area.W; x++)
+                if (!Rgb.Near(a.Pixel(x, y), b.Pixel(x, y), 24)) changed++;
+        return changed >= 20;
+    }
+
+    /// <summary>The board read from a screenshot as nine lines of nine letters.</summary>
+    public static string Show(char[,] board) => string.Join('\n', Enumerable.Range(0, Size)
+        .Select(y => new string(Enumerable.Range(0, Size).Select(x => board[x, y]).ToArray())));
 
     private static double? Hue((int R, int G, int B) p)
     {

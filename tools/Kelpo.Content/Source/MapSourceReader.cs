@@ -87,6 +87,7 @@ public static class MapSourceReader
         var slots = new Setting?[MapData.MissionSlots];
         for (var k = 0; k < Math.Min(missions.Count, MapData.MissionSlots); k++)
             slots[k] = Mission(Sized(missions[k], MapFileFormat.Mission, 3, diagnostics), diagnostics);
+        CheckBlockBesideScore(slots, diagnostics);
         if (diagnostics.Items.Count > before) return null;
 
         var fields = new List<string> { name };
@@ -123,16 +124,37 @@ public static class MapSourceReader
         return null;
     }
 
-    // The kind may be written by name; the table holds its number.
+    // The kind may be written by name; the table holds its number. The coloured-slate kinds have no test, so a
+    // stage that asks for one could never be cleared.
     private static Setting? Mission(Setting? setting, Diagnostics diagnostics)
     {
         if (setting == null) return null;
         var kind = setting.Values[0];
-        if (TableNumber.TryParse(kind, out _)) return setting;
-        if (Enum.TryParse<MissionType>(kind, ignoreCase: false, out var type) && Enum.IsDefined(type))
-            return setting with { Values = [TableNumber.Format((int)type), .. setting.Values[1..]] };
-        diagnostics.Add(setting.Places[0], $"\"{kind}\" is not a mission kind");
-        return null;
+        MissionType type;
+        if (TableNumber.TryParse(kind, out var number)) type = (MissionType)number;
+        else if (!Enum.TryParse(kind, ignoreCase: false, out type)) type = (MissionType)(-1);
+        if (!Enum.IsDefined(type))
+        {
+            diagnostics.Add(setting.Places[0], $"\"{kind}\" is not a mission kind");
+            return null;
+        }
+        if (type is >= MissionType.fSlate_Red and <= MissionType.fSlate_Purple)
+        {
+            diagnostics.Add(setting.Places[0], $"mission {type} can never be met; use fSlate");
+            return null;
+        }
+        return setting with { Values = [TableNumber.Format((int)type), .. setting.Values[1..]] };
+    }
+
+    // A Block slot is met when the block counter of every slot has reached that slot's target, and only Block
+    // and DisColor slots count blocks: beside a Score slot with a target it can never be met.
+    private static void CheckBlockBesideScore(Setting?[] slots, Diagnostics diagnostics)
+    {
+        MissionType Kind(Setting? slot) => slot == null ? MissionType.None : (MissionType)TableNumber.Parse(slot.Values[0]);
+        if (!slots.Any(slot => Kind(slot) == MissionType.Block)) return;
+        foreach (var slot in slots)
+            if (Kind(slot) == MissionType.Score && TableNumber.TryParse(slot!.Values[2], out var target) && target > 0)
+                diagnostics.Add(slot.Line, "a Block mission beside a Score mission with a target can never be met");
     }
 
     private static string[] TokensWithPlaces(string line, SourceLocation where, out SourceLocation[] places)

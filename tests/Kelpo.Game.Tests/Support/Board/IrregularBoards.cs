@@ -20,6 +20,7 @@ public static class IrregularBoards
     private const double EmptyChance = 0.03;
     private const double LinkedStageChance = 0.3;
     public const int DefaultSpecials = 10;
+    private const string UnreachableScore = "Score 0 2000000000";
 
     /// <summary>A generated stage and the map to play on.</summary>
     public sealed record Stage(StageFixture Fixture, int MapInPlay, string Description);
@@ -109,6 +110,8 @@ public static class IrregularBoards
         var fixture = new MapFixture
         {
             Moves = 100_000,
+            // A map without missions counts as met at once; this one keeps the stage in play for good.
+            Missions = [UnreachableScore],
             Block = Turned(flow, block),
             BTile = Turned(flow, back),
             FTile = Turned(flow, front),

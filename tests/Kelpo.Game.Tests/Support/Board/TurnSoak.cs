@@ -10,7 +10,7 @@ namespace Kelpo.Game.Tests.Support.Board;
 /// other, none waiting above the board, every block resting on its cell, no counter left running, every
 /// projectile back in its pool; and every turn must be back in InputWait within its time (15 s of game time
 /// unless the options say otherwise). A broken rule throws <see cref="SoakFailure"/> with the board, its seed
-/// and the turn.
+/// and the turn. The maps carry a mission that is never met, so the stage stays in play.
 /// </summary>
 public static class TurnSoak
 {
@@ -26,8 +26,6 @@ public static class TurnSoak
         /// <summary>Most swaps a special pair while the board has one, on boards thick with specials, 20 s a turn.</summary>
         public static readonly Options SpecialPairs = new(PairShare: 0.85, TurnsPerBoard: 5, Specials: 30, SecondsPerTurnAtMost: 20);
     }
-
-    private static readonly Direction[] Directions = [Direction.Left, Direction.Right, Direction.Up, Direction.Down];
 
     public sealed class SoakFailure(string message) : Exception(message);
 
@@ -93,7 +91,7 @@ public static class TurnSoak
     {
         var swaps = new List<(int, int, Direction)>();
         for (var index = 0; index < GameManager.CellCount; index++)
-            foreach (var dir in Directions)
+            foreach (var dir in RunSwaps.Directions)
                 if (gm.IsPossibleSwap(index, dir, out var next) && gm.GetBlockData(index) is { } block && gm.GetBlockData(next) is { } partner
                     && GameManager.GetSPangType(block.mType, block.mSType, partner.mType, partner.mSType) != SPangType.None)
                     swaps.Add((index % 9, index / 9, dir));
@@ -115,7 +113,7 @@ public static class TurnSoak
             for (var attempt = 0; attempt < 1000 && starts.Count > 0; attempt++)
             {
                 var index = starts[random.Next(starts.Count)];
-                var dir = Directions[random.Next(4)];
+                var dir = RunSwaps.Directions[random.Next(4)];
                 if (gm.IsPossibleSwap(index, dir, out var next) && gm.GetBlockData(next) != null) return (index % 9, index / 9, dir);
             }
         }
@@ -126,30 +124,10 @@ public static class TurnSoak
 
     private static (int X, int Y, Direction Dir)? RunSwap(GameManager gm, Random random)
     {
-        var swaps = new List<(int, int, Direction)>();
-        for (var index = 0; index < GameManager.CellCount; index++)
-            foreach (var dir in Directions)
-                if (gm.IsPossibleSwap(index, dir, out var next) && gm.GetBlockData(index) != null && gm.GetBlockData(next) != null
-                    && (LinesUp(gm, index, next) || LinesUp(gm, next, index)))
-                    swaps.Add((index % 9, index / 9, dir));
-        return swaps.Count == 0 ? null : swaps[random.Next(swaps.Count)];
-    }
-
-    // The block on cell a, moved to cell b, makes a line of three of its colour there.
-    private static bool LinesUp(GameManager gm, int a, int b)
-    {
-        var colour = gm.GetBlockData(a)!.mType;
-        if (colour > BlockType.PurpleBlock) return false;
-        var (x, y) = (b % 9, b / 9);
-        bool Same(int cx, int cy) =>
-            GameManager.IsValidCellIndex(cx, cy) && GameManager.GetIdx(cx, cy) is var i && i != a && gm.GetBlockData(i)?.mType == colour;
-        int Run(int dx, int dy)
-        {
-            var n = 0;
-            while (Same(x + dx * (n + 1), y + dy * (n + 1))) n++;
-            return n;
-        }
-        return Run(1, 0) + Run(-1, 0) >= 2 || Run(0, 1) + Run(0, -1) >= 2;
+        var swaps = RunSwaps.Find(gm);
+        if (swaps.Count == 0) return null;
+        var swap = swaps[random.Next(swaps.Count)];
+        return (swap.X, swap.Y, swap.Dir);
     }
 
     private static int AwaitInput(BoardHarness board, string what, string after, int framesAtMost)
@@ -160,7 +138,11 @@ public static class TurnSoak
             board.Step();
             if (gm.mgamestate != GameManager.GameState.InputWait) continue;
             if (Broken(gm) is { } fault) throw new SoakFailure($"{what}: after {after}: {fault}\n{Picture(gm)}");
-            return frame;
+            // A frame of input wait, as a player takes, so that the stage progress step runs on every settle.
+            board.Step();
+            if (gm.mgamestate != GameManager.GameState.InputWait)
+                throw new SoakFailure($"{what}: after {after} the stage left play for {gm.mgamestate}.\n{Picture(gm)}");
+            return frame + 1;
         }
         throw new SoakFailure($"{what}: {after} was not back in InputWait within {framesAtMost / 60} s; the state is {gm.mgamestate}, " +
             $"iSpecialPang {gm.iSpecialPang}, icolorbombpang {gm.icolorbombpang}.\n{Picture(gm)}");

@@ -17,7 +17,6 @@ public class FieldPlayTests
     {
         using var screen = new GameScreenFixture();
         var gm = screen.Gm;
-        gm.MissionProgress = new HudScoreProgress();
 
         // Drags to the right along the board until one matches.
         foreach (var block in gm.mBlockDataList.ToList())

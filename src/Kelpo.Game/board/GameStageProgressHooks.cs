@@ -1,0 +1,68 @@
+using System.Numerics;
+using Kelpo.Engine.Nodes;
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.Board;
+
+/// <summary>
+/// The stage progress's calls as the game has them so far. None of the screens, popups, hints or the finale is
+/// built yet: each call does nothing, except that the hand-overs happen at once so that a stage still plays
+/// to its end: the map move puts the board on the next map and lets play go on, the stage-clear logo counts
+/// as gone, the finale as done with no move converted, and every board counts as holding a move.
+/// </summary>
+public sealed class GameStageProgressHooks : IStageProgressHooks
+{
+    public void SettingMissionClear(int index) { }
+
+    public Vector3 GetGoalPositionByMissionIndex(int index) => Vector3.Zero;
+
+    public void AddMissionBlockEffect(GameManager.MissionBlockData data) { }
+
+    public void MapMove()
+    {
+        var gm = GameManager.Instance;
+        gm.miCurFieldMapsIndex++;
+        if (gm.mFieldUI is { } field && field.IsAlive() && field.mCenterObj is { } center && gm.mCurStageData is { } stage)
+        {
+            var point = stage.miWayPoint[gm.miCurFieldMapsIndex] - 1;
+            center.LocalPosition = new Vector3(-Constant.MAP_WIDTH * (point % 3), Constant.MAP_HEIGHT * (point / 3), 0f);
+        }
+        if (gm.mgamestate == GameManager.GameState.MapMove) gm.mgamestate = GameManager.GameState.InputWait;
+    }
+
+    public void ShowStageClear() => GameManager.Instance.mbShowStageClear = true;
+
+    public void StartFinale()
+    {
+        var gm = GameManager.Instance;
+        gm.mbFinaleDone2 = true;
+        gm.mbFinaleDone = true;
+        gm.mgamestate = GameManager.GameState.InputWait;
+    }
+
+    public bool IsExistSBlock() => false;
+
+    public void SBlockDeath() { }
+
+    public bool SearchHintBlock() => true;
+
+    public void EnableHintBlocks() { }
+
+    public bool DeadEndColorCheck() => false;
+
+    public bool DeadEndCellCheck() => false;
+
+    public void ShowShuffle(bool isShufflePopup) { }
+
+    public void FewMovePopupCheck() { }
+
+    public void ShowResultPopup() { }
+
+    public void ShowNoMovesPopup() { }
+
+    public void ShowDeadEndPopup() { }
+
+    public void ReportRanking() { }
+
+    public void UnlockAchievement() { }
+}

@@ -1,0 +1,214 @@
+using Kelpo.TestSupport;
+using Kelpo.Window.Tests.Support;
+
+namespace Kelpo.Window.Tests;
+
+/// <summary>
+/// The real game's first stage, 720 x 1280, played to its end with the X display's mouse: at each screenshot
+/// that finds the board at rest the test reads it and drags a swap that lines up a run. A move spent shows as a
+/// change of the moves on the HUD. Played for runs that cascade, the stage's score target is met with moves left: the third star
+/// turns gold. Played for the smallest runs high on the board, the moves run out short of it. Either way the
+/// stage is over: a further swap that lines up a run leaves the board, the moves and the score as they are.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
+{
+    private const int FirstShot = TitleStart.Frames + 600;
+    // Frames between shots: time for most turns and their cascades to settle. A drag is made only on a shot
+    // that finds the board as the shot before, so at most one move is spent between two shots.
+    private const int ShotEvery = 90;
+    private const int Shots = 64;
+    private const int DragUnits = 60;
+    private const int StageMoves = 20;
+
+    private static readonly (int X, int Y, int W, int H) MovesArea = (330, 70, 60, 45);
+    private static readonly (int X, int Y, int W, int H) ScoreArea = (500, 85, 180, 45);
+    // The centre of the third star mark, at the score bar's full end.
+    private static readonly (int X, int Y) ThirdStar = (535, 212);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("kelpo-stage-end").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    private enum Play
+    {
+        ForCascades,
+        Meagre,
+    }
+
+    private sealed record Ending(int MovesSpent, bool ThirdStar, string Log);
+
+    [SkippableFact]
+    public void Played_for_cascades_the_first_stage_clears_with_moves_left_and_takes_no_swap_after()
+    {
+        var ending = PlayToTheEnd(Play.ForCascades);
+
+        Assert.True(ending.ThirdStar, ending.Log);
+        Assert.True(ending.MovesSpent < StageMoves, ending.Log);
+    }
+
+    [SkippableFact]
+    public void Played_meagrely_the_first_stage_runs_out_of_moves_short_of_its_target_and_takes_no_swap_after()
+    {
+        var ending = PlayToTheEnd(Play.Meagre);
+
+        Assert.False(ending.ThirdStar, ending.Log);
+        Assert.Equal(StageMoves, ending.MovesSpent);
+    }
+
+    // Drags on every shot that finds the board at rest, until two such drags in a row change nothing.
+    private Ending PlayToTheEnd(Play play)
+    {
+        var screen = display.Require();
+        XDoTool.Require();
+        var shots = Enumerable.Range(0, Shots).Select(k => Path.Combine(_folder, $"shot{k}.png")).ToArray();
+        var arguments = new List<string>();
+        for (var k = 0; k < Shots; k++) arguments.AddRange(["--screenshot-at", (FirstShot + ShotEvery * k).ToString(), shots[k]]);
+        arguments.AddRange(["--frames", (FirstShot + ShotEvery * Shots).ToString()]);
+        using var app = TitleStart.Run(screen, _folder, [.. arguments]);
+        var input = new XDoTool(screen);
+        app.WaitForFile(shots[0], TimeSpan.FromSeconds(90));
+        var window = input.FindWindow("^Kelpo$");
+        var log = new List<string>();
+
+        var (spent, ignored) = (0, 0);
+        PngImage? previous = null;
+        var draggedAtRest = false;
+        for (var k = 0; k < Shots; k++)
+        {
+            app.WaitForFile(shots[k], TimeSpan.FromSeconds(90));
+            var image = ReadWhole(shots[k]);
+            var atRest = previous != null && AtRest(previous, image);
+            if (previous != null && GameBoardPicture.Differs(previous, image, MovesArea)) spent++;
+            previous = image;
+            ignored = !draggedAtRest ? ignored : atRest ? ignored + 1 : 0;
+            draggedAtRest = false;
+            if (ignored == 2)
+            {
+                log.Add($"shot {k}: {spent} moves spent; two swaps on the board at rest changed nothing");
+                return new Ending(spent, IsGold(image, ThirdStar), string.Join('\n', log));
+            }
+            if (!atRest) continue;
+
+            var board = GameBoardPicture.ReadBoard(image);
+            var swaps = Choose(board, play);
+            if (swaps.Count == 0)
+            {
+                log.Add($"shot {k}: {spent} moves spent, no run to make on\n{GameBoardPicture.Show(board)}");
+                continue;
+            }
+            // A second try takes another swap, in case the first was misread.
+            var swap = swaps[Math.Min(ignored, swaps.Count - 1)];
+            log.Add($"shot {k}: {spent} moves spent; drag {swap.From} to {swap.To} to clear {swap.Cleared}");
+            var (x, y) = GameBoardPicture.Centre(swap.From.X, swap.From.Y);
+            input.Drag(window, x, y, (swap.To.X - swap.From.X) * DragUnits, (swap.To.Y - swap.From.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
+            draggedAtRest = true;
+        }
+        throw new InvalidOperationException("The stage did not end within the shots:\n" + string.Join('\n', log));
+    }
+
+    // Nothing happened between two shots: the same gems, the same moves and score. Line blocks animate, so the
+    // gems are compared as read, leaving out cells either shot reads as no plain gem.
+    private static bool AtRest(PngImage a, PngImage b)
+    {
+        var (before, after) = (GameBoardPicture.ReadBoard(a), GameBoardPicture.ReadBoard(b));
+        for (var y = 0; y < GameBoardPicture.Size; y++)
+            for (var x = 0; x < GameBoardPicture.Size; x++)
+                if (before[x, y] != '?' && after[x, y] != '?' && before[x, y] != after[x, y]) return false;
+        return !GameBoardPicture.Differs(a, b, MovesArea) && !GameBoardPicture.Differs(a, b, ScoreArea);
+    }
+
+    // The file may be seen before it is whole.
+    private static PngImage ReadWhole(string path)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return PngImage.Read(path);
+            }
+            catch (Exception) when (attempt < 20)
+            {
+                Thread.Sleep(100);
+            }
+        }
+    }
+
+    // The earned star is gold all over; the one not yet earned is grey.
+    private static bool IsGold(PngImage image, (int X, int Y) centre)
+    {
+        var gold = 0;
+        for (var y = centre.Y - 15; y <= centre.Y + 15; y++)
+            for (var x = centre.X - 15; x <= centre.X + 15; x++)
+                if (Rgb.Hsv(image.Pixel(x, y)) is var (h, s, v) && h is >= 25 and < 65 && s > 0.45 && v > 0.5) gold++;
+        return gold > 80;
+    }
+
+    private sealed record Swap((int X, int Y) From, (int X, int Y) To, int Cleared);
+
+    // For cascades: the swap that clears the most gems with the cascades the board already holds, low on the
+    // board; meagre: the fewest, as high on the board as can be.
+    private static List<Swap> Choose(char[,] board, Play play)
+    {
+        var swaps = new List<Swap>();
+        const int size = GameBoardPicture.Size;
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+                foreach (var (dx, dy) in new[] { (1, 0), (0, 1) })
+                {
+                    var (nx, ny) = (x + dx, y + dy);
+                    if (nx >= size || ny >= size || board[x, y] == '?' || board[nx, ny] == '?' || board[x, y] == board[nx, ny]) continue;
+                    var swapped = (char[,])board.Clone();
+                    (swapped[x, y], swapped[nx, ny]) = (swapped[nx, ny], swapped[x, y]);
+                    if (Math.Max(RunAt(swapped, x, y), RunAt(swapped, nx, ny)) < 3) continue;
+                    swaps.Add(new Swap((x, y), (nx, ny), Cleared(swapped)));
+                }
+        return play == Play.ForCascades
+            ? swaps.OrderByDescending(s => s.Cleared).ThenByDescending(s => s.From.Y).ToList()
+            : swaps.OrderBy(s => s.Cleared).ThenBy(s => Math.Max(s.From.Y, s.To.Y)).ToList();
+    }
+
+    // The gems the board's runs clear, and those of the runs the falls then line up; new gems are unknown ('?').
+    private static int Cleared(char[,] board)
+    {
+        const int size = GameBoardPicture.Size;
+        var cleared = 0;
+        while (true)
+        {
+            var gone = new bool[size, size];
+            var any = false;
+            for (var y = 0; y < size; y++)
+                for (var x = 0; x < size; x++)
+                {
+                    if (board[x, y] == '?') continue;
+                    foreach (var (dx, dy) in new[] { (1, 0), (0, 1) })
+                    {
+                        var n = 1;
+                        while (x + dx * n < size && y + dy * n < size && board[x + dx * n, y + dy * n] == board[x, y]) n++;
+                        if (n < 3) continue;
+                        any = true;
+                        for (var k = 0; k < n; k++) gone[x + dx * k, y + dy * k] = true;
+                    }
+                }
+            if (!any) return cleared;
+            for (var x = 0; x < size; x++)
+            {
+                var column = Enumerable.Range(0, size).Where(y => !gone[x, y]).Select(y => board[x, y]).ToList();
+                cleared += size - column.Count;
+                while (column.Count < size) column.Insert(0, '?');
+                for (var y = 0; y < size; y++) board[x, y] = column[y];
+            }
+        }
+    }
+
+    private static int RunAt(char[,] board, int x, int y)
+    {
+        int Reach(int dx, int dy)
+        {
+            var n = 0;
+            for (var (cx, cy) = (x + dx, y + dy); cx >= 0 && cy >= 0 && cx < GameBoardPicture.Size && cy < GameBoardPicture.Size && board[cx, cy] == board[x, y]; cx += dx, cy += dy) n++;
+            return n;
+        }
+        return 1 + Math.Max(Reach(1, 0) + Reach(-1, 0), Reach(0, 1) + Reach(0, -1));
+    }
+}
