@@ -49,7 +49,26 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.False(File.Exists(Path.Combine(outFolder, "Table", "gone_Kor.bytes")));
         Assert.True(File.Exists(Path.Combine(outFolder, "Table", "small_Kor.bytes")));
-        Assert.Equal(17, Directory.GetFiles(Path.Combine(outFolder, "Table")).Length);
+        Assert.Equal(17, Directory.GetFiles(Path.Combine(outFolder, "Table"), "*.bytes").Length);
+    }
+
+    [Fact]
+    public void Pack_lists_every_packed_file_with_its_sha256_sum_beside_them()
+    {
+        using var fixture = new ContentFixture();
+        var outFolder = Path.Combine(_work, "out");
+
+        Assert.Equal(ContentTool.Ok, Run("pack", fixture.Write(), outFolder).Code);
+
+        var tables = Path.Combine(outFolder, "Table");
+        var lines = File.ReadAllLines(Path.Combine(tables, "Manifest.sha256"));
+        var packed = Directory.GetFiles(tables, "*.bytes").Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(packed, lines.Select(l => l[66..]));
+        foreach (var line in lines)
+        {
+            var sum = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(Path.Combine(tables, line[66..]))));
+            Assert.Equal(sum + "  " + line[66..], line);
+        }
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Kelpo.Game.Frontend;
 /// <summary>
 /// Opens the game scene on a stage of the starter content, as the title will once the scene flow exists: when
 /// the tables have loaded it makes the persistent roots and the pool list, fills the board's pools and loads
-/// the scene "Game" with the title's flags set.
+/// the scene "Game" with the title's flags set. When a table the game needs is missing or damaged, it shows which
+/// in the message box, whose OK quits.
 /// </summary>
 public sealed class StarterStage : Behaviour
 {
@@ -21,14 +22,14 @@ public sealed class StarterStage : Behaviour
     {
         var gm = GameManager.Instance;
         yield return new WaitUntil(() => gm.CompliteLoad || gm.LoadError != null);
-        if (!gm.CompliteLoad)
-        {
-            World.Log.Error($"The tables did not load, so no stage can open: {gm.LoadError}");
-            yield break;
-        }
         PersistentRoots.Ensure(World);
         gm.mPopupRoot = World.FindRoot(PersistentRoots.PopupRootName);
         gm.mLoadingRoot = World.FindRoot(PersistentRoots.LoadingRootName);
+        if (!gm.CompliteLoad)
+        {
+            gm.ShowMsgPopup(MsgPopupType.OK, gm.LoadErrorText!, World.Quit, null, true);
+            yield break;
+        }
         StarterPoolList.Create(gm);
         yield return gm.Co_LoadPreBlockObj();
 

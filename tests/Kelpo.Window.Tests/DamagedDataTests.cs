@@ -1,0 +1,63 @@
+using Kelpo.TestSupport;
+using Kelpo.Window.Tests.Support;
+
+namespace Kelpo.Window.Tests;
+
+/// <summary>
+/// The real game with one byte of its stage table flipped, run from a copy of its output: instead of a dark
+/// window it names the damaged file in the message box, logs the file and the reason, and its OK quits.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class DamagedDataTests(VirtualDisplay display) : IDisposable
+{
+    private const int ShownFrame = 120;
+    private const int LastFrame = 3600;
+
+    // The box's green OK button, 720 x 1280 at one pixel per UI unit.
+    private const int OkX = 360, OkY = 787;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("kelpo-damaged").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    [SkippableFact]
+    public void A_damaged_stage_table_is_named_in_the_message_box_whose_OK_quits()
+    {
+        var screen = display.Require();
+        XDoTool.Require();
+        var app = Path.Combine(_folder, "app");
+        CopyFolder(AppProcess.OutputFolder("DesktopOutput"), app);
+        var table = Path.Combine(app, "resources", "Table", "StageData_Kor.bytes");
+        var bytes = File.ReadAllBytes(table);
+        bytes[bytes.Length / 2] ^= 0x20;
+        File.WriteAllBytes(table, bytes);
+
+        var (shown, last) = (Path.Combine(_folder, "shown.png"), Path.Combine(_folder, "last.png"));
+        using var game = new RunningApp(Path.Combine(app, "Kelpo.dll"), screen, "--size", "720x1280",
+            "--prefs", Path.Combine(_folder, "prefs.json"), "--screenshot-at", ShownFrame.ToString(), shown,
+            "--frames", LastFrame.ToString(), "--screenshot", last);
+        var input = new XDoTool(screen);
+        var window = input.FindWindow("^Kelpo$");
+        game.WaitForFile(shown, TimeSpan.FromSeconds(90));
+        input.MoveTo(window, OkX, OkY);
+        input.ClickAtOnce(1);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)) == 0, "The game failed:\n" + string.Join('\n', game.Lines));
+        Assert.False(File.Exists(last), "The OK button did not quit the game.");
+        Assert.Contains(game.Lines, l => l.Contains("Table/StageData_Kor.bytes: the file is damaged"));
+        var image = PngImage.Read(shown);
+        var ok = image.Pixel(OkX - 60, OkY);
+        Assert.True(ok.G > 150 && ok.G > ok.R + 50 && ok.G > ok.B + 50, $"No message box: its OK button's place is {ok}.");
+        var text = Enumerable.Range(200, 320).Count(x => image.Pixel(x, 610) is var p && p.B > p.R + 40 && p.B < 160);
+        Assert.True(text > 20, $"The box names no file: {text} text pixels on the file's line.");
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+}
