@@ -30,8 +30,10 @@ public sealed class DesktopHost : Game
     private bool _resizing;
     private int _frames;
 
+    /// <exception cref="NoDisplayException">There is no display to show the window on.</exception>
     public DesktopHost(World world, HostOptions options)
     {
+        NoDisplayException.ThrowIfWindowIsInvisible();
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _options = options ?? throw new ArgumentNullException(nameof(options));
         _driver = new FixedStepDriver(world);

@@ -27,6 +27,9 @@ internal static class Sdl
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int CurrentDisplayModeCall(int displayIndex, out DisplayMode mode);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr VideoDriverCall();
+
     [StructLayout(LayoutKind.Sequential)]
     private struct DisplayMode
     {
@@ -65,6 +68,12 @@ internal static class Sdl
 
     public static void DelEventWatch(EventFilter filter) =>
         Export<EventWatchCall>("SDL_DelEventWatch")?.Invoke(Marshal.GetFunctionPointerForDelegate(filter), IntPtr.Zero);
+
+    /// <summary>The name of the video driver SDL runs on ("x11", "wayland", "offscreen", ...); null when unknown.</summary>
+    public static string? CurrentVideoDriver() =>
+        Export<VideoDriverCall>("SDL_GetCurrentVideoDriver")?.Invoke() is { } name && name != IntPtr.Zero
+            ? Marshal.PtrToStringUTF8(name)
+            : null;
 
     /// <summary>The refresh rate in Hz of the display that shows <paramref name="window"/>; 0 when unknown.</summary>
     public static int RefreshRate(IntPtr window)

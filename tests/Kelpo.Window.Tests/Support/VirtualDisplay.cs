@@ -10,10 +10,15 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
 
-    public VirtualDisplay()
+    public VirtualDisplay() : this(useSession: true, "") { }
+
+    /// <summary>A private Xvfb server with extra server options, such as "-extension GLX" for a display without OpenGL.</summary>
+    public static VirtualDisplay Private(string options) => new(useSession: false, " " + options);
+
+    private VirtualDisplay(bool useSession, string options)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (useSession && !string.IsNullOrEmpty(existing))
         {
             Name = existing;
             return;
@@ -26,7 +31,7 @@ public sealed class VirtualDisplay : IDisposable
         for (var number = 91; number < 140 && Name == null; number++)
         {
             if (!IsFree(number)) continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1600x1600x24 -nolisten tcp")
+            var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1600x1600x24 -nolisten tcp{options}")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
