@@ -93,12 +93,31 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("frobnicate")]
     [InlineData("pack", "only-one-folder")]
     [InlineData("validate", "a", "b")]
+    [InlineData("validate")]
     public void A_wrong_command_line_shows_the_usage(params string[] args)
     {
         var (code, _, errors) = Run(args);
 
         Assert.Equal(ContentTool.UsageError, code);
         Assert.Contains("Usage:", errors);
+    }
+
+    [Fact]
+    public void Unpack_refuses_a_folder_that_holds_sources_and_leaves_them_as_they_were()
+    {
+        using var fixture = new ContentFixture();
+        var outFolder = Path.Combine(_work, "out");
+        Assert.Equal(ContentTool.Ok, Run("pack", fixture.Write(), outFolder).Code);
+        var stages = Path.Combine(fixture.Folder, "stages.tsv");
+        File.WriteAllText(stages, "# the first stage\n" + File.ReadAllText(stages));
+        var before = File.ReadAllText(stages);
+
+        var (code, _, errors) = Run("unpack", outFolder, fixture.Folder);
+
+        Assert.Equal(ContentTool.UsageError, code);
+        Assert.Contains("already holds content sources", errors);
+        Assert.Equal(before, File.ReadAllText(stages));
+        Assert.Equal(ContentTool.Ok, Run("unpack", outFolder, Path.Combine(_work, "fresh")).Code);
     }
 
     public void Dispose() => Directory.Delete(_work, recursive: true);
