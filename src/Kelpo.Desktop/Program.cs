@@ -88,6 +88,12 @@ catch (NoSuitableGraphicsDeviceException e)
     Console.Error.WriteLine($"kelpo: no OpenGL to draw the window with ({e.Message.TrimEnd('.', '!')}); the display needs an OpenGL driver, or Mesa's software one.");
     return 1;
 }
+catch (FileNotFoundException e)
+{
+    // No font at all: nothing could be read on screen.
+    Console.Error.WriteLine($"kelpo: {e.Message}");
+    return 1;
+}
 finally
 {
     host.Dispose();

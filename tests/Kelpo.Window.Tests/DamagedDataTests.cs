@@ -4,8 +4,9 @@ using Kelpo.Window.Tests.Support;
 namespace Kelpo.Window.Tests;
 
 /// <summary>
-/// The real game with one byte of its stage table flipped, run from a copy of its output: instead of a dark
-/// window it names the damaged file in the message box, logs the file and the reason, and its OK quits.
+/// The real game run from a copy of its output with shipped files damaged or removed. A table it needs, with one
+/// byte flipped: instead of a dark window it names the file in the message box, logs the file and the reason,
+/// and its OK quits. A missing fallback font, atlas or sound: each is named once and the game plays on.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class DamagedDataTests(VirtualDisplay display) : IDisposable
@@ -50,6 +51,33 @@ public sealed class DamagedDataTests(VirtualDisplay display) : IDisposable
         Assert.True(ok.G > 150 && ok.G > ok.R + 50 && ok.G > ok.B + 50, $"No message box: its OK button's place is {ok}.");
         var text = Enumerable.Range(200, 320).Count(x => image.Pixel(x, 610) is var p && p.B > p.R + 40 && p.B < 160);
         Assert.True(text > 20, $"The box names no file: {text} text pixels on the file's line.");
+    }
+
+    [SkippableFact]
+    public void A_missing_fallback_font_atlas_and_sound_are_each_named_once_and_the_board_still_draws()
+    {
+        var screen = display.Require();
+        var app = Path.Combine(_folder, "app");
+        CopyFolder(AppProcess.OutputFolder("DesktopOutput"), app);
+        var resources = Path.Combine(app, "resources");
+        File.Delete(Path.Combine(resources, "Font", "NanumGothic.ttf"));
+        File.Delete(Path.Combine(resources, "Atlas", "HUD.atlas"));
+        var sound = Directory.EnumerateFiles(Path.Combine(resources, "Sound", "Effect"), "Move_Block.*", SearchOption.AllDirectories).Single();
+        File.Delete(sound);
+        var last = Path.Combine(_folder, "last.png");
+
+        var (exit, output) = AppProcess.Run(Path.Combine(app, "Kelpo.dll"), screen, TimeSpan.FromSeconds(90),
+            "--size", "720x1280", "--prefs", Path.Combine(_folder, "prefs.json"), "--frames", "200", "--screenshot", last);
+
+        Assert.True(exit == 0, output);
+        var lines = output.Split('\n');
+        Assert.Single(lines, l => l.Contains("Font/NanumGothic.ttf is missing"));
+        Assert.Single(lines, l => l.Contains("Atlas/HUD.atlas is missing"));
+        Assert.Single(lines, l => l.Contains("Move_Block is missing"));
+        // The board's gems are drawn from their own atlas: the middle cell holds a saturated colour.
+        var image = PngImage.Read(last);
+        var gem = Enumerable.Range(0, 40).Select(d => image.Pixel(340 + d, 665)).Count(p => Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)) > 80);
+        Assert.True(gem > 10, $"The board does not draw: {gem} coloured pixels in its middle cell.");
     }
 
     private static void CopyFolder(string from, string to)

@@ -1,5 +1,6 @@
 using FontStashSharp;
 using Kelpo.Engine.Resources;
+using Kelpo.Engine.Services;
 
 namespace Kelpo.Engine.MonoGame.Text;
 
@@ -33,15 +34,39 @@ public sealed class FontLibrary : IDisposable
         _hangul = hangul;
     }
 
-    /// <summary>Loads the fonts from <paramref name="resources"/>; throws when one is missing.</summary>
-    public static FontLibrary Load(ResourceStore resources)
+    /// <summary>
+    /// Loads the fonts from <paramref name="resources"/>. A font that is missing or unreadable is left out of
+    /// the chains with one warning (its characters then fall to the others, or to U+FFFD).
+    /// </summary>
+    /// <exception cref="FileNotFoundException">No font at all could be loaded.</exception>
+    public static FontLibrary Load(ResourceStore resources, ILog log)
     {
         ArgumentNullException.ThrowIfNull(resources);
+        ArgumentNullException.ThrowIfNull(log);
         var files = new Dictionary<string, byte[]>();
         foreach (var path in GeneralOrder)
-            files[path] = resources.LoadBytes(path, ".ttf")
-                ?? throw new FileNotFoundException($"The font {path}.ttf is missing from the resource folders ({string.Join(", ", resources.Roots)}).");
+        {
+            if (resources.LoadBytes(path, ".ttf") is { } bytes && IsReadableFont(bytes)) files[path] = bytes;
+            else log.Warning($"The font {path}.ttf is missing or unreadable; text is drawn without it.");
+        }
+        if (files.Count == 0)
+            throw new FileNotFoundException($"No font could be loaded from the resource folders ({string.Join(", ", resources.Roots)}); the game cannot draw text.");
         return new FontLibrary(Chain(GeneralOrder, files), Chain(HangulOrder, files));
+    }
+
+    private static bool IsReadableFont(byte[] bytes)
+    {
+        using var probe = new FontSystem();
+        try
+        {
+            probe.AddFont(bytes);
+            return true;
+        }
+        catch (Exception)
+        {
+            // The rasteriser reports a file that is no font with a plain Exception.
+            return false;
+        }
     }
 
     /// <summary>The font for <paramref name="text"/> at <paramref name="pixelSize"/>, and the scale that brings its whole-pixel size to the asked one.</summary>
@@ -71,7 +96,8 @@ public sealed class FontLibrary : IDisposable
         {
             DefaultCharacter = MissingCharacter,
         };
-        foreach (var path in order) system.AddFont(files[path]);
+        foreach (var path in order)
+            if (files.TryGetValue(path, out var bytes)) system.AddFont(bytes);
         return system;
     }
 
