@@ -31,6 +31,8 @@ public static class AppProcess
             else start.Environment[name] = value;
         // No sound card here; keep ALSA's complaints out of the log.
         start.Environment["ALSA_CONFIG_PATH"] = "/dev/null";
+        // A killed runtime cannot remove its diagnostic pipes from the temporary folder, so it makes none.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
 
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
