@@ -72,9 +72,17 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (_server == null) return;
-        if (!_server.HasExited) _server.Kill();
+        // Asked to stop, the server removes its lock and socket from /tmp; killed, it leaves them behind.
+        if (!_server.HasExited && (Terminate(_server.Id) != 0 || !_server.WaitForExit(TimeSpan.FromSeconds(5)))) _server.Kill();
         _server.Dispose();
     }
+
+    private const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int pid, int signal);
+
+    private static int Terminate(int pid) => SendSignal(pid, SigTerm);
 
     // A display is free when no lock names it, or when the server that locked it is gone (its lock and socket
     // are then cleared, as a killed server leaves them behind).
