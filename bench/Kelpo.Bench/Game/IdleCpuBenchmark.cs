@@ -15,7 +15,7 @@ namespace Kelpo.Bench.Game;
 /// and the process's CPU time over wall time is measured for some seconds, once with the window drawing as
 /// fast as its loop turns (no vsync, as under Xvfb) and once paced to the display. Each run is its own process,
 /// so the measurement counts every thread, the GL rasteriser's included. Goal: paced costs at most a third.
-/// Run on a display: <c>xvfb-run -a -s "-screen 0 1280x1440x24" dotnet run -c Release --project bench/Kelpo.Bench -- idle [SECONDS]</c>.
+/// Run on a display: <c>xvfb-run -a -s "-screen 0 1280x1440x24" dotnet run -c Release --project bench/Kelpo.Bench -- idle [SECONDS] [ROUNDS]</c>.
 /// </summary>
 public static class IdleCpuBenchmark
 {
@@ -31,19 +31,35 @@ public static class IdleCpuBenchmark
             return 2;
         }
         var seconds = args.Length > 0 ? args[0] : "10";
-        var unpaced = Measure(false, seconds);
-        var paced = Measure(true, seconds);
-        if (unpaced is null || paced is null) return 1;
-        Console.WriteLine($"Idle game screen, stage 1, 720 x 1280, {seconds} s each");
+        var rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+        // Alternating rounds, so both see the same load on a shared machine.
+        var unpaced = new List<(double Cpu, double Fps)>();
+        var paced = new List<(double Cpu, double Fps)>();
+        for (var round = 0; round < rounds; round++)
+        {
+            if (Measure(false, seconds) is not { } before || Measure(true, seconds) is not { } after) return 1;
+            unpaced.Add(before);
+            paced.Add(after);
+        }
+        Console.WriteLine($"Idle game screen, stage 1, 720 x 1280: {rounds} rounds of {seconds} s each way");
         Console.WriteLine();
-        Console.WriteLine("| window                 | CPU time / wall time | frames drawn a second |");
-        Console.WriteLine("|------------------------|---------------------:|----------------------:|");
-        Console.WriteLine($"| unpaced (before)       | {unpaced.Value.Cpu,20:F2} | {unpaced.Value.Fps,21:F1} |");
-        Console.WriteLine($"| paced to the display   | {paced.Value.Cpu,20:F2} | {paced.Value.Fps,21:F1} |");
+        Console.WriteLine("| window                 | CPU time / wall time: min | median |   max | frames drawn a second (median) |");
+        Console.WriteLine("|------------------------|--------------------------:|-------:|------:|-------------------------------:|");
+        Row("unpaced (before)", unpaced);
+        Row("paced to the display", paced);
         Console.WriteLine();
-        var met = paced.Value.Cpu <= unpaced.Value.Cpu / 3;
-        Console.WriteLine($"goal: paced at most a third of unpaced ({paced.Value.Cpu / unpaced.Value.Cpu:P0}): {(met ? "met" : "NOT met")}");
+        var ratio = Median(paced.Select(p => p.Cpu)) / Median(unpaced.Select(p => p.Cpu));
+        Console.WriteLine($"goal: paced at most a third of unpaced (medians: {ratio:P0}): {(ratio <= 1.0 / 3 ? "met" : "NOT met")}");
         return 0;
+    }
+
+    private static void Row(string name, List<(double Cpu, double Fps)> runs) =>
+        Console.WriteLine($"| {name,-22} | {runs.Min(r => r.Cpu),25:F2} | {Median(runs.Select(r => r.Cpu)),6:F2} | {runs.Max(r => r.Cpu),5:F2} | {Median(runs.Select(r => r.Fps)),30:F1} |");
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     /// <summary>The child process: runs the idle window and prints "cpu fps" for the measured span.</summary>
