@@ -86,6 +86,13 @@ public sealed class CommandLineTests : IDisposable
         var (code, _, errors) = Run("unpack", file);
         Assert.Equal(ContentTool.ContentErrors, code);
         Assert.Contains("cannot be decrypted", errors);
+
+        // A file cut short is reported as such, not as packed with another key.
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..^3]);
+        var cut = Run("unpack", file, "--settings", settings);
+        Assert.Equal(ContentTool.ContentErrors, cut.Code);
+        Assert.Contains("the file is cut short", cut.Err);
+        Assert.DoesNotContain("key", cut.Err);
     }
 
     [Theory]

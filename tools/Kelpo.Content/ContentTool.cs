@@ -78,11 +78,11 @@ public static class ContentTool
             string text;
             try
             {
-                text = Unpacker.Text(File.ReadAllBytes(input), key);
+                text = Unpacker.Text(input, File.ReadAllBytes(input), key);
             }
-            catch (System.Security.Cryptography.CryptographicException)
+            catch (TableLoadException e)
             {
-                errors.WriteLine($"{input}: error: the file cannot be decrypted with the table key");
+                errors.WriteLine($"{input}: error: {e.Error.Reason}");
                 return ContentErrors;
             }
             if (target == null) output.Write(text);

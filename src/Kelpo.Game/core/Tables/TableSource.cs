@@ -49,7 +49,11 @@ public sealed class TableSource : IDisposable
 
     /// <summary>Decrypts and splits the bytes of a resource; safe to call from several threads.</summary>
     /// <exception cref="TableLoadException">The bytes cannot be decrypted with the table key.</exception>
-    public List<Queue<string>> ParseRows(string resource, byte[] encrypted)
+    public List<Queue<string>> ParseRows(string resource, byte[] encrypted) => TableText.ParseRows(Decrypt(resource, encrypted));
+
+    /// <summary>The plaintext of a resource's bytes; safe to call from several threads.</summary>
+    /// <exception cref="TableLoadException">The bytes cannot be decrypted with the table key.</exception>
+    public byte[] Decrypt(string resource, byte[] encrypted)
     {
         if (!_codecs.TryTake(out var codec)) codec = new TableCodec(Key);
         byte[] plain;
@@ -65,7 +69,7 @@ public sealed class TableSource : IDisposable
         {
             _codecs.Add(codec);
         }
-        return TableText.ParseRows(plain);
+        return plain;
     }
 
     public void Dispose()
