@@ -40,15 +40,18 @@ internal sealed record CommandLine(
         return new CommandLine(prefs, frames, screenshot, size, screenshotsAt, help);
     }
 
-    private static string FileName(string option, string text) =>
-        string.IsNullOrWhiteSpace(text) ? throw new FormatException($"{option} needs a file name, not an empty text.") : text;
+    private static string FileName(string option, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) throw new FormatException($"{option} needs a file name, not an empty text.");
+        if (Directory.Exists(text) || text.EndsWith(Path.DirectorySeparatorChar) || text.EndsWith(Path.AltDirectorySeparatorChar))
+            throw new FormatException($"{option} takes a file, but \"{text}\" is a folder.");
+        return text;
+    }
 
     // A picture is written only at the end of a run, so a path it cannot be written to is refused at once.
     private static string PngFile(string option, string text)
     {
         var path = FileName(option, text);
-        if (Directory.Exists(path) || path.EndsWith(Path.DirectorySeparatorChar) || path.EndsWith(Path.AltDirectorySeparatorChar))
-            throw new FormatException($"{option} takes a PNG file to write, but \"{text}\" is a folder.");
         if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && !Directory.Exists(folder))
             throw new FormatException($"{option}: the folder of \"{text}\" does not exist.");
         return path;

@@ -46,6 +46,7 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IDisposable
         { "--help", 0, "usage: kelpo [--help]" },
         { "--frames zero", 2, "--frames takes a whole number above 0" },
         { "--prefs ", 2, "--prefs needs a file name" },
+        { "--prefs {dir}", 2, "--prefs takes a file, but" },
         { "--screenshot {dir}", 2, "is a folder" },
         { "--screenshot-at 5 {dir}/", 2, "is a folder" },
         { "--screenshot {dir}/none/x.png", 2, "does not exist" },
