@@ -72,6 +72,8 @@ public sealed class DesktopHost : Game
             ? (Math.Min(asked.Width, display.Width), Math.Min(asked.Height, display.Height))
             : PortraitSizeFor(display);
         TargetElapsedTime = FrameIntervalFor(Sdl.RefreshRate(Window.Handle));
+        // After a stall the window catches up no more than the driver would in one call.
+        MaxElapsedTime = TimeSpan.FromSeconds(_driver.StepSeconds * _driver.MaxStepsPerAdvance);
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
