@@ -45,28 +45,20 @@ public sealed class FontLibrary : IDisposable
         ArgumentNullException.ThrowIfNull(log);
         var files = new Dictionary<string, byte[]>();
         foreach (var path in GeneralOrder)
+            if (resources.LoadBytes(path, ".ttf") is { } bytes) files[path] = bytes;
+        var unreadable = new HashSet<string>();
+        var general = Chain(GeneralOrder, files, unreadable);
+        var hangul = Chain(HangulOrder, files, unreadable);
+        foreach (var path in GeneralOrder)
+            if (!files.ContainsKey(path) || unreadable.Contains(path))
+                log.Warning($"The font {path}.ttf is missing or unreadable; text is drawn without it.");
+        if (files.Count == unreadable.Count)
         {
-            if (resources.LoadBytes(path, ".ttf") is { } bytes && IsReadableFont(bytes)) files[path] = bytes;
-            else log.Warning($"The font {path}.ttf is missing or unreadable; text is drawn without it.");
-        }
-        if (files.Count == 0)
+            general.Dispose();
+            hangul.Dispose();
             throw new FileNotFoundException($"No font could be loaded from the resource folders ({string.Join(", ", resources.Roots)}); the game cannot draw text.");
-        return new FontLibrary(Chain(GeneralOrder, files), Chain(HangulOrder, files));
-    }
-
-    private static bool IsReadableFont(byte[] bytes)
-    {
-        using var probe = new FontSystem();
-        try
-        {
-            probe.AddFont(bytes);
-            return true;
         }
-        catch (Exception)
-        {
-            // The rasteriser reports a file that is no font with a plain Exception.
-            return false;
-        }
+        return new FontLibrary(general, hangul);
     }
 
     /// <summary>The font for <paramref name="text"/> at <paramref name="pixelSize"/>, and the scale that brings its whole-pixel size to the asked one.</summary>
@@ -90,14 +82,26 @@ public sealed class FontLibrary : IDisposable
         _hangul.Dispose();
     }
 
-    private static FontSystem Chain(IReadOnlyList<string> order, Dictionary<string, byte[]> files)
+    // The chain of the fonts in order that there are and that read; those that do not are added to unreadable.
+    private static FontSystem Chain(IReadOnlyList<string> order, Dictionary<string, byte[]> files, HashSet<string> unreadable)
     {
         var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 })
         {
             DefaultCharacter = MissingCharacter,
         };
         foreach (var path in order)
-            if (files.TryGetValue(path, out var bytes)) system.AddFont(bytes);
+        {
+            if (!files.TryGetValue(path, out var bytes) || unreadable.Contains(path)) continue;
+            try
+            {
+                system.AddFont(bytes);
+            }
+            catch (Exception)
+            {
+                // The rasteriser reports a file that is no font with a plain Exception.
+                unreadable.Add(path);
+            }
+        }
         return system;
     }
 
