@@ -3,12 +3,15 @@ using BenchmarkDotNet.Running;
 // "startup" times the start-up to the title over fresh processes (each a "startup-run"), "ui" runs the windowed UI
 // frame measurement, "game" the game screen's frames while blocks cascade, "block" the busy board's frames, "soak"
 // the irregular-board soak in full, "soak-specials" the special-pair soak in full, "alloc" the bytes a headless
-// frame allocates, "bot" the greedy bot on the starter stages; anything else goes to BenchmarkDotNet.
+// frame allocates, "bot" the greedy bot on the starter stages, "idle" the idle game screen's CPU; anything else
+// goes to BenchmarkDotNet.
 if (args is ["startup", .. var startupArgs]) return Kelpo.Bench.Startup.StartupBenchmark.Run(startupArgs);
 if (Kelpo.Bench.Startup.StartupBenchmark.IsChild(args)) return Kelpo.Bench.Startup.StartupBenchmark.RunChild();
 if (args is ["ui", .. var rest]) return Kelpo.Bench.Ui.UiFrameBenchmark.Run(rest);
 if (args is ["game", .. var gameArgs]) return Kelpo.Bench.Game.GameScreenBenchmark.Run(gameArgs);
 if (args is ["block", .. var blockArgs]) return Kelpo.Bench.Board.BlockLifeBenchmark.Run(blockArgs);
+if (args is ["idle", .. var idleArgs]) return Kelpo.Bench.Game.IdleCpuBenchmark.Run(idleArgs);
+if (Kelpo.Bench.Game.IdleCpuBenchmark.IsChild(args, out var childArgs)) return Kelpo.Bench.Game.IdleCpuBenchmark.RunChild(childArgs);
 if (args is ["soak", .. var soakArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.Run(soakArgs);
 if (args is ["soak-specials", .. var pairArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunSpecialPairs(pairArgs);
 if (args is ["alloc", .. var allocArgs]) return Kelpo.Bench.AllocationBenchmark.Run(allocArgs);

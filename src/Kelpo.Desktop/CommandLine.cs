@@ -9,10 +9,11 @@ internal sealed record CommandLine(
     string? ScreenshotPath,
     (int Width, int Height)? WindowSize,
     IReadOnlyList<(int Frame, string Path)> ScreenshotsAt,
-    int? StageNo = null)
+    int? StageNo = null,
+    bool Help = false)
 {
     public const string Usage =
-        "usage: kelpo [--prefs FILE] [--size WIDTHxHEIGHT] [--stage N] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]...";
+        "usage: kelpo [--help] [--prefs FILE] [--size WIDTHxHEIGHT] [--stage N] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]...";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -22,22 +23,41 @@ internal sealed record CommandLine(
         int? stage = null;
         (int, int)? size = null;
         var screenshotsAt = new List<(int, string)>();
+        var help = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
             string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value.");
             switch (arg)
             {
-                case "--prefs": prefs = Value(); break;
-                case "--screenshot": screenshot = Value(); break;
+                case "--help" or "-h": help = true; break;
+                case "--prefs": prefs = FileName(arg, Value()); break;
+                case "--screenshot": screenshot = PngFile(arg, Value()); break;
                 case "--frames": frames = PositiveInt(arg, Value()); break;
                 case "--size": size = Size(Value()); break;
                 case "--stage": stage = PositiveInt(arg, Value()); break;
-                case "--screenshot-at": screenshotsAt.Add((PositiveInt(arg, Value()), Value())); break;
+                case "--screenshot-at": screenshotsAt.Add((PositiveInt(arg, Value()), PngFile(arg, Value()))); break;
                 default: throw new FormatException($"Unknown option {arg}.");
             }
         }
-        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt, stage);
+        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt, stage, help);
+    }
+
+    private static string FileName(string option, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) throw new FormatException($"{option} needs a file name, not an empty text.");
+        if (Directory.Exists(text) || text.EndsWith(Path.DirectorySeparatorChar) || text.EndsWith(Path.AltDirectorySeparatorChar))
+            throw new FormatException($"{option} takes a file, but \"{text}\" is a folder.");
+        return text;
+    }
+
+    // A picture is written only at the end of a run, so a path it cannot be written to is refused at once.
+    private static string PngFile(string option, string text)
+    {
+        var path = FileName(option, text);
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && !Directory.Exists(folder))
+            throw new FormatException($"{option}: the folder of \"{text}\" does not exist.");
+        return path;
     }
 
     private static int PositiveInt(string option, string text) =>

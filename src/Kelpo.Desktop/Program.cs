@@ -7,6 +7,7 @@ using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
 using Kelpo.Game.UI;
+using Microsoft.Xna.Framework.Graphics;
 
 CommandLine options;
 try
@@ -19,9 +20,23 @@ catch (FormatException e)
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
 
 var log = new ConsoleLog();
-var preferencesPath = PreferenceLocation.DefaultPath(overridePath: options.PreferencesPath);
+string preferencesPath;
+try
+{
+    preferencesPath = PreferenceLocation.DefaultPath(overridePath: options.PreferencesPath);
+}
+catch (InvalidOperationException e)
+{
+    Console.Error.WriteLine($"kelpo: {e.Message}");
+    return 2;
+}
 GameSettings settings;
 try
 {
@@ -37,16 +52,25 @@ catch (InvalidDataException e)
 }
 
 var world = new World(new WorldOptions { Log = log, Preferences = OpenPreferences(preferencesPath, log) });
+DesktopHost host;
+try
+{
+    NoDisplayException.ThrowIfNoDisplay();
+    host = new DesktopHost(world, new HostOptions
+    {
+        WindowSize = options.WindowSize,
+        QuitAfterFrames = options.QuitAfterFrames,
+        ScreenshotPath = options.ScreenshotPath,
+    });
+}
+catch (NoDisplayException e)
+{
+    Console.Error.WriteLine($"kelpo: {e.Message}");
+    return 1;
+}
 GameManager.Bind(new GameContext(world, settings, audio: AudioDeviceFactory.Create(log)));
 UITemplates.Register(world);
 FrontendScenes.Register(world, options.StageNo);
-
-using var host = new DesktopHost(world, new HostOptions
-{
-    WindowSize = options.WindowSize,
-    QuitAfterFrames = options.QuitAfterFrames,
-    ScreenshotPath = options.ScreenshotPath,
-});
 // The host draws the UI before its components, so the picture is the whole frame.
 foreach (var (frame, path) in options.ScreenshotsAt) host.Components.Add(new FrameScreenshot(host, frame, path));
 // The central object starts loading the tables as soon as the window is up, while the logo shows.
@@ -55,7 +79,25 @@ host.Started += started =>
     _ = GameManager.Instance;
     world.Scenes.Load(LogoUI.SceneName);
 };
-host.Run();
+try
+{
+    host.Run();
+}
+catch (NoSuitableGraphicsDeviceException e)
+{
+    Console.Error.WriteLine($"kelpo: no OpenGL to draw the window with ({e.Message.TrimEnd('.', '!')}); the display needs an OpenGL driver, or Mesa's software one.");
+    return 1;
+}
+catch (FileNotFoundException e)
+{
+    // No font at all: nothing could be read on screen.
+    Console.Error.WriteLine($"kelpo: {e.Message}");
+    return 1;
+}
+finally
+{
+    host.Dispose();
+}
 return 0;
 
 static IPreferenceStore OpenPreferences(string path, ILog log)

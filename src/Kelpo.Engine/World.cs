@@ -43,7 +43,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Tweens = new TweenEngine(Time, ReportError, options.TweenCapacity);
         EngineTimers = new TweenEngine(Time, ReportError, 64);
-        Resources = new ResourceStore(options.ResourceRoots);
+        Resources = new ResourceStore(options.ResourceRoots, Log);
         Templates = new TemplateRegistry(this);
         Scenes = new SceneManager(this);
     }

@@ -49,7 +49,26 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.False(File.Exists(Path.Combine(outFolder, "Table", "gone_Kor.bytes")));
         Assert.True(File.Exists(Path.Combine(outFolder, "Table", "small_Kor.bytes")));
-        Assert.Equal(17, Directory.GetFiles(Path.Combine(outFolder, "Table")).Length);
+        Assert.Equal(17, Directory.GetFiles(Path.Combine(outFolder, "Table"), "*.bytes").Length);
+    }
+
+    [Fact]
+    public void Pack_lists_every_packed_file_with_its_sha256_sum_beside_them()
+    {
+        using var fixture = new ContentFixture();
+        var outFolder = Path.Combine(_work, "out");
+
+        Assert.Equal(ContentTool.Ok, Run("pack", fixture.Write(), outFolder).Code);
+
+        var tables = Path.Combine(outFolder, "Table");
+        var lines = File.ReadAllLines(Path.Combine(tables, "Manifest.sha256"));
+        var packed = Directory.GetFiles(tables, "*.bytes").Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(packed, lines.Select(l => l[66..]));
+        foreach (var line in lines)
+        {
+            var sum = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(Path.Combine(tables, line[66..]))));
+            Assert.Equal(sum + "  " + line[66..], line);
+        }
     }
 
     [Fact]
@@ -67,6 +86,13 @@ public sealed class CommandLineTests : IDisposable
         var (code, _, errors) = Run("unpack", file);
         Assert.Equal(ContentTool.ContentErrors, code);
         Assert.Contains("cannot be decrypted", errors);
+
+        // A file cut short is reported as such, not as packed with another key.
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..^3]);
+        var cut = Run("unpack", file, "--settings", settings);
+        Assert.Equal(ContentTool.ContentErrors, cut.Code);
+        Assert.Contains("the file is cut short", cut.Err);
+        Assert.DoesNotContain("key", cut.Err);
     }
 
     [Theory]
@@ -74,12 +100,31 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("frobnicate")]
     [InlineData("pack", "only-one-folder")]
     [InlineData("validate", "a", "b")]
+    [InlineData("validate")]
     public void A_wrong_command_line_shows_the_usage(params string[] args)
     {
         var (code, _, errors) = Run(args);
 
         Assert.Equal(ContentTool.UsageError, code);
         Assert.Contains("Usage:", errors);
+    }
+
+    [Fact]
+    public void Unpack_refuses_a_folder_that_holds_sources_and_leaves_them_as_they_were()
+    {
+        using var fixture = new ContentFixture();
+        var outFolder = Path.Combine(_work, "out");
+        Assert.Equal(ContentTool.Ok, Run("pack", fixture.Write(), outFolder).Code);
+        var stages = Path.Combine(fixture.Folder, "stages.tsv");
+        File.WriteAllText(stages, "# the first stage\n" + File.ReadAllText(stages));
+        var before = File.ReadAllText(stages);
+
+        var (code, _, errors) = Run("unpack", outFolder, fixture.Folder);
+
+        Assert.Equal(ContentTool.UsageError, code);
+        Assert.Contains("already holds content sources", errors);
+        Assert.Equal(before, File.ReadAllText(stages));
+        Assert.Equal(ContentTool.Ok, Run("unpack", outFolder, Path.Combine(_work, "fresh")).Code);
     }
 
     public void Dispose() => Directory.Delete(_work, recursive: true);

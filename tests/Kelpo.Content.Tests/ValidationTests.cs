@@ -37,6 +37,17 @@ public class ValidationTests
         ["block mission beside a score target"] = new(f => f.Set(MapFile, MapText(Header + "mission Block 1 3\n")), MapFile, 5, 0, "a Block mission beside a Score mission with a target can never be met"),
         ["four missions"] = new(f => f.Set(MapFile, MapText(Header + "mission Ice 0 1\nmission Ice 0 1\nmission Ice 0 1\n")), MapFile, 8, 0, "at most 3 missions"),
         ["no colour"] = new(f => f.Set(MapFile, f.Get(MapFile).Replace("colors 1 1 1 1 1 0", "colors 0 0 0 0 0 0")), MapFile, 3, 2, "no colour is enabled"),
+        ["two colours"] = new(f => f.Set(MapFile, f.Get(MapFile).Replace("colors 1 1 1 1 1 0", "colors 1 0 0 1 0 0")), MapFile, 3, 2, "only 2 colours are enabled; a map needs at least 3"),
+        ["no moves"] = new(f => f.Set(MapFile, f.Get(MapFile).Replace("moves 20", "moves 0")), MapFile, 1, 2, "moves is 0; a map gives at least 1"),
+        ["unknown back tile"] = new(Cells((l, x, y) => l == MAPINFO.BTile && (x, y) == (4, 3) ? "95" : null), MapFile, CellLine(MAPINFO.BTile, 3), 5, "95 is not a back tile"),
+        ["cell falling into itself"] = new(Cells((l, x, y) => l == MAPINFO.Dir && (x, y) == (3, 4) ? "39" : null), MapFile, CellLine(MAPINFO.Dir, 4), 4, "cell (3, 4) falls into itself"),
+        ["link to a cell off the board"] = new(Cells((l, x, y) => l == MAPINFO.Dir && (x, y) == (2, 8) ? "81" : null), MapFile, CellLine(MAPINFO.Dir, 8), 3, "falls into cell 81, which is off the board"),
+        ["direction off the board's edge"] = new(Cells((l, x, y) => l == MAPINFO.Dir && (x, y) == (8, 2) ? ">" : null), MapFile, CellLine(MAPINFO.Dir, 2), 9, "\">\" on the right edge of the board leads off the board"),
+        ["message id missing from one language"] = new(f =>
+        {
+            foreach (var language in LanguageTable.All.Where(l => l.Type != LanguageType.Germany))
+                f.Set(ContentLayout.MessageFile(language), "OK\tOK\nHint\thint\n");
+        }, "messages/de.tsv", 0, 0, "message id \"Hint\" is missing; messages/Kor.tsv has it at line 2"),
         ["skills out of range"] = new(f => f.Set(MapFile, f.Get(MapFile).Replace("skills 0", "skills 3")), MapFile, 4, 2, "skills is 3"),
         ["bad integer in a grid"] = new(Cells((l, x, y) => l == MAPINFO.FTile && (x, y) == (2, 1) ? "ice" : null), MapFile, CellLine(MAPINFO.FTile, 1), 3, "\"ice\" in the ftile grid is not an integer"),
         ["front tile in the back layer"] = new(Cells((l, x, y) => l == MAPINFO.BTile && (x, y) == (0, 0) ? "14" : null), MapFile, CellLine(MAPINFO.BTile, 0), 1, "14 is not a back tile"),

@@ -28,6 +28,8 @@ public sealed class WriterProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        // A killed runtime cannot remove its diagnostic pipes from the temporary folder, so it makes none.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, writerAssembly));
         start.ArgumentList.Add(preferencesPath);
 

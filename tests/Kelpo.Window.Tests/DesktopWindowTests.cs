@@ -29,12 +29,75 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IDisposable
     }
 
     [SkippableFact]
-    public void ABadCommandLineIsRefusedWithUsage()
+    public void A_window_larger_than_the_screen_is_clamped_to_it()
     {
         var screen = display.Require();
-        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(30), "--frames", "zero");
-        Assert.Equal(2, exit);
-        Assert.Contains("usage:", output);
+        var png = Path.Combine(_folder, "frame.png");
+
+        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(60),
+            "--frames", "5", "--size", "5000x600", "--screenshot", png, "--prefs", Path.Combine(_folder, "prefs.json"));
+
+        Assert.True(exit == 0, output);
+        var image = PngImage.Read(png);
+        Assert.True(image.Width < 5000 && image.Height == 600, $"The window is {image.Width} x {image.Height}.");
+    }
+
+    // What to pass ("{dir}" is this test's folder, "{nohome}" a home folder that does not exist), the exit code
+    // and a text the one clear message holds.
+    public static TheoryData<string, int, string> CommandLines => new()
+    {
+        { "--help", 0, "usage: kelpo [--help]" },
+        { "--frames zero", 2, "--frames takes a whole number above 0" },
+        { "--prefs ", 2, "--prefs needs a file name" },
+        { "--prefs {dir}", 2, "--prefs takes a file, but" },
+        { "--screenshot {dir}", 2, "is a folder" },
+        { "--screenshot-at 5 {dir}/", 2, "is a folder" },
+        { "--screenshot {dir}/none/x.png", 2, "does not exist" },
+        { "{nohome}", 2, "home folder is unknown" },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(CommandLines))]
+    public void A_command_line_it_cannot_follow_gives_one_clear_message_and_no_window(string arguments, int code, string message)
+    {
+        var screen = display.Require();
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = screen };
+        if (arguments == "{nohome}")
+        {
+            (environment["HOME"], environment["XDG_DATA_HOME"]) = (Path.Combine(_folder, "no-home"), null);
+            arguments = "--frames 5";
+        }
+        var args = arguments.Replace("{dir}", _folder).Split(' ');
+
+        var (exit, output) = DesktopProcess.Run(environment, TimeSpan.FromSeconds(30), args);
+
+        Assert.True(exit == code, $"exit {exit}:\n{output}");
+        Assert.Contains(message, output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    [SkippableFact]
+    public void No_display_gives_one_clear_line_and_exit_code_1()
+    {
+        var (exit, output) = DesktopProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            TimeSpan.FromSeconds(30), "--frames", "5", "--prefs", Path.Combine(_folder, "prefs.json"));
+
+        Assert.True(exit == 1, $"exit {exit}:\n{output}");
+        Assert.Equal("kelpo: no display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set, or no server answers there).", output.Trim());
+    }
+
+    [SkippableFact]
+    public void A_display_without_OpenGL_gives_one_clear_line_and_exit_code_1()
+    {
+        display.Require();
+        using var noGl = VirtualDisplay.Private("-extension GLX");
+        var screen = noGl.Require();
+
+        var (exit, output) = DesktopProcess.Run(screen, TimeSpan.FromSeconds(60), "--frames", "5", "--prefs", Path.Combine(_folder, "prefs.json"));
+
+        Assert.True(exit == 1, $"exit {exit}:\n{output}");
+        Assert.Contains("kelpo: no OpenGL to draw the window with", output);
+        Assert.DoesNotContain("   at ", output);
     }
 
     [SkippableFact]

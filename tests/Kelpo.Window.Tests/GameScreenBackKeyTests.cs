@@ -6,7 +6,8 @@ namespace Kelpo.Window.Tests;
 /// <summary>
 /// The back key on the real game, stage 1 opened from the title at 720 x 1280 (one pixel per UI unit), with
 /// a fresh profile, which holds one of each booster: a click on the hammer arms it and slides its explanation
-/// panel down, and Escape disarms it and leaves the game running.
+/// panel down, and Escape disarms it and leaves the game running. Both are sent as xdotool sends them, press and
+/// release at once, so no frame sees the button or the key held.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class GameScreenBackKeyTests(VirtualDisplay display) : IDisposable
@@ -17,8 +18,6 @@ public sealed class GameScreenBackKeyTests(VirtualDisplay display) : IDisposable
     private const int ReadyFrame = TitleStart.Frames + 180;
     private const int ArmedFrame = TitleStart.Frames + 420;
     private const int LastFrame = TitleStart.Frames + 660;
-
-    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
 
     // The hammer, first of the bottom bar's buttons: slot -2 of 130 units, 100 above the bottom.
     private const int HammerX = 100, HammerY = 1180;
@@ -47,9 +46,9 @@ public sealed class GameScreenBackKeyTests(VirtualDisplay display) : IDisposable
 
         app.WaitForFile(ready, TimeSpan.FromSeconds(90));
         input.MoveTo(window, HammerX, HammerY);
-        input.Click(1, Hold);
+        input.ClickAtOnce(1);
         app.WaitForFile(armed, TimeSpan.FromSeconds(90));
-        input.Key("Escape", Hold);
+        input.KeyAtOnce("Escape");
 
         // The last frame's picture is written only by a game that ran on to it, so Escape did not quit.
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(90)) == 0, "The game failed:\n" + string.Join('\n', app.Lines));

@@ -44,6 +44,7 @@ public static class ContentTool
         var operands = positional.Skip(1).ToList();
         return (positional[0], operands.Count) switch
         {
+            ("validate", 0) => Fail(errors, "validate needs the content folder to check"),
             ("validate", 1) => Validate(operands[0], settings.TableKey, output, errors),
             ("pack", 2) => Pack(operands[0], operands[1], settings.TableKey, output, errors),
             ("unpack", 1 or 2) => Unpack(operands[0], operands.ElementAtOrDefault(1), settings.TableKey, output, errors),
@@ -77,11 +78,11 @@ public static class ContentTool
             string text;
             try
             {
-                text = Unpacker.Text(File.ReadAllBytes(input), key);
+                text = Unpacker.Text(input, File.ReadAllBytes(input), key);
             }
-            catch (System.Security.Cryptography.CryptographicException)
+            catch (TableLoadException e)
             {
-                errors.WriteLine($"{input}: error: the file cannot be decrypted with the table key");
+                errors.WriteLine($"{input}: error: {e.Error.Reason}");
                 return ContentErrors;
             }
             if (target == null) output.Write(text);
@@ -90,12 +91,19 @@ public static class ContentTool
         }
         if (!Directory.Exists(input)) return Fail(errors, $"nothing to unpack at {input}");
         if (target == null) return Fail(errors, "unpacking a folder needs a content folder to write");
+        if (HoldsSources(target))
+            return Fail(errors, $"{target} already holds content sources; unpacking would overwrite them and drop their comments, so unpack into an empty folder");
         var diagnostics = new Diagnostics();
         Unpacker.Folder(input, target, key, diagnostics);
         if (Report(diagnostics, input, errors)) return ContentErrors;
         output.WriteLine($"unpacked {input} into {target}");
         return Ok;
     }
+
+    private static bool HoldsSources(string folder) =>
+        File.Exists(Path.Combine(folder, ContentLayout.StagesFile))
+        || new[] { ContentLayout.MapsFolder, ContentLayout.MessagesFolder }
+            .Any(sub => Directory.Exists(Path.Combine(folder, sub)) && Directory.EnumerateFiles(Path.Combine(folder, sub)).Any());
 
     private static (ContentSet, Diagnostics) ReadAndCheck(string folder, string key)
     {

@@ -33,7 +33,8 @@ public static class GameScreenBenchmark
         FrontendScenes.Register(world);
 
         Cascades? cascades = null;
-        using var host = new DesktopHost(world, new HostOptions { WindowSize = (720, 1280) });
+        // Unpaced, so the time from one drawn frame to the next is the frame's own work, not the display's pace.
+        using var host = new DesktopHost(world, new HostOptions { WindowSize = (720, 1280), CapFrameRate = false });
         var meter = new FrameMeter(host, world, TimeSpan.FromSeconds(seconds), () => cascades?.Fired > 0);
         host.Components.Add(meter);
         host.Started += started =>

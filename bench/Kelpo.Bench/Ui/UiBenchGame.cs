@@ -60,7 +60,7 @@ internal sealed class UiBenchGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         MonoGameResourceLoaders.Register(_world.Resources, GraphicsDevice);
-        _fonts = FontLibrary.Load(_world.Resources);
+        _fonts = FontLibrary.Load(_world.Resources, _world.Log);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts);
         var (w, h) = _renderer.WindowSize;
         _ui = new UISystem(_world, new FixedWindowInput(w, h), new FontStashMeasurer(_fonts)).Install();

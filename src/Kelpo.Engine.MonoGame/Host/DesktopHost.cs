@@ -1,5 +1,6 @@
 using Kelpo.Engine.Frame;
 using Kelpo.Engine.MonoGame.Input;
+using Kelpo.Engine.MonoGame.Native;
 using Kelpo.Engine.MonoGame.Rendering;
 using Kelpo.Engine.MonoGame.Resources;
 using Kelpo.Engine.MonoGame.Text;
@@ -13,6 +14,8 @@ namespace Kelpo.Engine.MonoGame.Host;
 /// The desktop window around a <see cref="World"/>: steps it at a fixed 60 Hz, draws its UI letterboxed
 /// into a resizable window, turns focus loss and minimising into the application pause, and the close
 /// button into a quit. Escape is only the UI's back key (<see cref="UISystem.BackKeyWentDown"/>).
+/// The window wakes at most at the display's refresh rate (60 Hz when it cannot tell) and draws only after a
+/// game step, so a driver without vsync (Xvfb, some software GL) does not draw hundreds of identical frames.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -27,14 +30,16 @@ public sealed class DesktopHost : Game
     private bool _resizing;
     private int _frames;
 
+    /// <exception cref="NoDisplayException">There is no display to show the window on.</exception>
     public DesktopHost(World world, HostOptions options)
     {
+        NoDisplayException.ThrowIfWindowIsInvisible();
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _options = options ?? throw new ArgumentNullException(nameof(options));
         _driver = new FixedStepDriver(world);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         _input = new MonoGameInputDevice(Window);
-        IsFixedTimeStep = false;
+        IsFixedTimeStep = options.CapFrameRate;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
@@ -62,7 +67,13 @@ public sealed class DesktopHost : Game
 
     protected override void Initialize()
     {
-        var (width, height) = _options.WindowSize ?? PortraitSizeFor(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (width, height) = _options.WindowSize is { } asked
+            ? (Math.Min(asked.Width, display.Width), Math.Min(asked.Height, display.Height))
+            : PortraitSizeFor(display);
+        TargetElapsedTime = FrameIntervalFor(Sdl.RefreshRate(Window.Handle));
+        // After a stall the window catches up no more than the driver would in one call.
+        MaxElapsedTime = TimeSpan.FromSeconds(_driver.StepSeconds * _driver.MaxStepsPerAdvance);
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
@@ -72,7 +83,7 @@ public sealed class DesktopHost : Game
     protected override void LoadContent()
     {
         MonoGameResourceLoaders.Register(_world.Resources, GraphicsDevice);
-        _fonts = FontLibrary.Load(_world.Resources);
+        _fonts = FontLibrary.Load(_world.Resources, _world.Log);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts);
         _ui = new UISystem(_world, _input, new FontStashMeasurer(_fonts)).Install();
         Started?.Invoke(this);
@@ -80,6 +91,7 @@ public sealed class DesktopHost : Game
 
     protected override void UnloadContent()
     {
+        _input.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();
         _renderer = null;
@@ -91,9 +103,10 @@ public sealed class DesktopHost : Game
         var bounds = Window.ClientBounds;
         _world.SetApplicationPaused(!IsActive || bounds.Width == 0 || bounds.Height == 0);
 
-        _input.Read();
-        _driver.Advance(gameTime.ElapsedGameTime);
+        var steps = _driver.Advance(gameTime.ElapsedGameTime, _input.Read);
         if (_world.QuitRequested) Exit();
+        // Nothing changed since the last picture.
+        if (steps == 0 && _options.CapFrameRate) SuppressDraw();
         base.Update(gameTime);
     }
 
@@ -115,6 +128,10 @@ public sealed class DesktopHost : Game
             Exit();
         }
     }
+
+    /// <summary>The shortest time between two wake-ups: one refresh of the display, or 1/60 s when unknown.</summary>
+    internal static TimeSpan FrameIntervalFor(int refreshHz) =>
+        TimeSpan.FromTicks(TimeSpan.TicksPerSecond / (refreshHz > 0 ? refreshHz : 60));
 
     /// <summary>A 9:16 client area about 85% of the display's height.</summary>
     internal static (int Width, int Height) PortraitSizeFor(DisplayMode display)

@@ -6,7 +6,7 @@ public sealed class HostOptions
     /// <summary>The window title.</summary>
     public string Title { get; init; } = "Kelpo";
 
-    /// <summary>Initial client size; null picks a portrait size that fits the screen.</summary>
+    /// <summary>Initial client size, clamped to the screen; null picks a portrait size that fits the screen.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>Quit once this many frames have been drawn and as many game frames of 1/60 s run (smoke tests); null runs until closed.</summary>
@@ -14,4 +14,10 @@ public sealed class HostOptions
 
     /// <summary>Where to write a PNG of the last frame before quitting after <see cref="QuitAfterFrames"/>.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Wake at most at the display's refresh rate and draw only after a game step (the default). Off, the window
+    /// runs flat out and draws every turn of its loop, as benches compare against.
+    /// </summary>
+    public bool CapFrameRate { get; init; } = true;
 }

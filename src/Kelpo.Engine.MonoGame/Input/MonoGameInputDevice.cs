@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Kelpo.Engine.MonoGame.Native;
 using Kelpo.Engine.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -6,17 +8,29 @@ using Microsoft.Xna.Framework.Input.Touch;
 namespace Kelpo.Engine.MonoGame.Input;
 
 /// <summary>
-/// The mouse (or the first touch, while a finger is down) as the UI's pointer and Escape as its back
-/// key. <see cref="Read"/> takes one snapshot per host update, so every frame of that update sees the same state.
+/// The mouse (or the first touch, while a finger is down) as the UI's pointer and Escape as its back key.
+/// <see cref="Read"/> takes one snapshot before each game frame. The left button and Escape are also followed
+/// through the window's events, so a press and release that both fall between two frames still give one frame
+/// down and the next up.
 /// </summary>
-public sealed class MonoGameInputDevice(GameWindow window) : IInputDevice
+public sealed class MonoGameInputDevice : IInputDevice, IDisposable
 {
     /// <summary>Wheel units in one notch.</summary>
     public const float WheelNotch = 120f;
 
-    private readonly GameWindow _window = window ?? throw new ArgumentNullException(nameof(window));
+    private readonly GameWindow _window;
+    private readonly ButtonEventQueue _button = new(), _backKey = new();
+    private readonly Sdl.EventFilter _watch;
+    private readonly bool _watching;
     private int _wheel, _wheelTaken;
     private bool _wheelSeen;
+
+    public MonoGameInputDevice(GameWindow window)
+    {
+        _window = window ?? throw new ArgumentNullException(nameof(window));
+        _watch = OnEvent;
+        _watching = Sdl.AddEventWatch(_watch);
+    }
 
     public System.Numerics.Vector2 PointerPosition { get; private set; }
 
@@ -31,7 +45,7 @@ public sealed class MonoGameInputDevice(GameWindow window) : IInputDevice
     {
         var bounds = _window.ClientBounds;
         WindowSize = (bounds.Width, bounds.Height);
-        BackKeyDown = Keyboard.GetState().IsKeyDown(Keys.Escape);
+        BackKeyDown = _backKey.Next(Keyboard.GetState().IsKeyDown(Keys.Escape)).Down;
 
         var mouse = Mouse.GetState(_window);
         _wheel = mouse.ScrollWheelValue;
@@ -47,8 +61,9 @@ public sealed class MonoGameInputDevice(GameWindow window) : IInputDevice
             PointerDown = true;
             return;
         }
-        PointerPosition = new System.Numerics.Vector2(mouse.X, mouse.Y);
-        PointerDown = mouse.LeftButton == ButtonState.Pressed;
+        var (down, at) = _button.Next(mouse.LeftButton == ButtonState.Pressed);
+        PointerPosition = at ?? new System.Numerics.Vector2(mouse.X, mouse.Y);
+        PointerDown = down;
     }
 
     public float TakeWheelDelta()
@@ -56,6 +71,23 @@ public sealed class MonoGameInputDevice(GameWindow window) : IInputDevice
         var notches = (_wheel - _wheelTaken) / WheelNotch;
         _wheelTaken = _wheel;
         return notches;
+    }
+
+    public void Dispose()
+    {
+        if (_watching) Sdl.DelEventWatch(_watch);
+    }
+
+    // Runs as SDL queues each event; offsets are those of SDL 2's mouse-button and keyboard events.
+    private int OnEvent(IntPtr userData, IntPtr e)
+    {
+        var type = (uint)Marshal.ReadInt32(e, 0);
+        if (type is Sdl.MouseButtonDown or Sdl.MouseButtonUp
+            && (uint)Marshal.ReadInt32(e, 12) != Sdl.TouchMouseId && Marshal.ReadByte(e, 16) == Sdl.LeftButton)
+            _button.Record(type == Sdl.MouseButtonDown, new System.Numerics.Vector2(Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24)));
+        else if (type is Sdl.KeyDown or Sdl.KeyUp && Marshal.ReadInt32(e, 20) == Sdl.EscapeKeycode)
+            _backKey.Record(type == Sdl.KeyDown, default);
+        return 1;
     }
 
     private static Vector2? FirstTouch()

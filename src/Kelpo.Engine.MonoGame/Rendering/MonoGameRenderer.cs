@@ -10,7 +10,7 @@ namespace Kelpo.Engine.MonoGame.Rendering;
 /// <summary>
 /// Draws the UI's quads and text on a MonoGame device in one pass: everything goes through one quad
 /// batch, in the order given, and the batch is sent whenever the texture, the sampler or the clip
-/// changes. A frame starts with the letterbox bars and the UI area's backdrop. Colours arrive straight
+/// changes. A frame starts with the UI area's backdrop and the letterbox bars. Colours arrive straight
 /// and are drawn premultiplied, like the textures.
 /// </summary>
 public sealed class MonoGameRenderer : IRenderer, IDisposable
@@ -46,7 +46,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>Draw calls sent in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Quads drawn in the last frame, glyphs and the backdrop included.</summary>
+    /// <summary>Quads drawn in the last frame, glyphs and the letterbox bars included.</summary>
     public int Quads { get; private set; }
 
     /// <summary>
@@ -66,14 +66,25 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device.RasterizerState = _scissored;
         _clip = Screen;
         _device.ScissorRectangle = ToRectangle(_clip);
-        _device.Clear(BarColor);
-
+        // The backdrop is cleared and the bars drawn over it, not the other way round: a clear costs a software
+        // rasteriser little, while a quad over the whole area is blended pixel by pixel, and the bars are
+        // usually thin or absent.
+        _device.Clear(BackdropColor);
         var (w, h) = WindowSize;
         var area = new ScreenFit(Math.Max(1, w), Math.Max(1, h)).Area;
-        var backdrop = BackdropColor;
+        Bar(0, 0, w, area.Y);
+        Bar(0, area.Bottom, w, h);
+        Bar(0, area.Y, area.X, area.Bottom);
+        Bar(area.Right, area.Y, w, area.Bottom);
+    }
+
+    private void Bar(float left, float top, float right, float bottom)
+    {
+        if (right <= left || bottom <= top) return;
+        var bar = BarColor;
         _batch.Add(White.Texture, SamplerState.LinearClamp,
-            Vertex(area.X, area.Y, 0, 0, backdrop), Vertex(area.Right, area.Y, 1, 0, backdrop),
-            Vertex(area.Right, area.Bottom, 1, 1, backdrop), Vertex(area.X, area.Bottom, 0, 1, backdrop));
+            Vertex(left, top, 0, 0, bar), Vertex(right, top, 1, 0, bar),
+            Vertex(right, bottom, 1, 1, bar), Vertex(left, bottom, 0, 1, bar));
     }
 
     public void SetClip(PixelRect clip)

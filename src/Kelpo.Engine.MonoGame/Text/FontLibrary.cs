@@ -1,5 +1,6 @@
 using FontStashSharp;
 using Kelpo.Engine.Resources;
+using Kelpo.Engine.Services;
 
 namespace Kelpo.Engine.MonoGame.Text;
 
@@ -33,15 +34,31 @@ public sealed class FontLibrary : IDisposable
         _hangul = hangul;
     }
 
-    /// <summary>Loads the fonts from <paramref name="resources"/>; throws when one is missing.</summary>
-    public static FontLibrary Load(ResourceStore resources)
+    /// <summary>
+    /// Loads the fonts from <paramref name="resources"/>. A font that is missing or unreadable is left out of
+    /// the chains with one warning (its characters then fall to the others, or to U+FFFD).
+    /// </summary>
+    /// <exception cref="FileNotFoundException">No font at all could be loaded.</exception>
+    public static FontLibrary Load(ResourceStore resources, ILog log)
     {
         ArgumentNullException.ThrowIfNull(resources);
+        ArgumentNullException.ThrowIfNull(log);
         var files = new Dictionary<string, byte[]>();
         foreach (var path in GeneralOrder)
-            files[path] = resources.LoadBytes(path, ".ttf")
-                ?? throw new FileNotFoundException($"The font {path}.ttf is missing from the resource folders ({string.Join(", ", resources.Roots)}).");
-        return new FontLibrary(Chain(GeneralOrder, files), Chain(HangulOrder, files));
+            if (resources.LoadBytes(path, ".ttf") is { } bytes) files[path] = bytes;
+        var unreadable = new HashSet<string>();
+        var general = Chain(GeneralOrder, files, unreadable);
+        var hangul = Chain(HangulOrder, files, unreadable);
+        foreach (var path in GeneralOrder)
+            if (!files.ContainsKey(path) || unreadable.Contains(path))
+                log.Warning($"The font {path}.ttf is missing or unreadable; text is drawn without it.");
+        if (files.Count == unreadable.Count)
+        {
+            general.Dispose();
+            hangul.Dispose();
+            throw new FileNotFoundException($"No font could be loaded from the resource folders ({string.Join(", ", resources.Roots)}); the game cannot draw text.");
+        }
+        return new FontLibrary(general, hangul);
     }
 
     /// <summary>The font for <paramref name="text"/> at <paramref name="pixelSize"/>, and the scale that brings its whole-pixel size to the asked one.</summary>
@@ -65,13 +82,26 @@ public sealed class FontLibrary : IDisposable
         _hangul.Dispose();
     }
 
-    private static FontSystem Chain(IReadOnlyList<string> order, Dictionary<string, byte[]> files)
+    // The chain of the fonts in order that there are and that read; those that do not are added to unreadable.
+    private static FontSystem Chain(IReadOnlyList<string> order, Dictionary<string, byte[]> files, HashSet<string> unreadable)
     {
         var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 })
         {
             DefaultCharacter = MissingCharacter,
         };
-        foreach (var path in order) system.AddFont(files[path]);
+        foreach (var path in order)
+        {
+            if (!files.TryGetValue(path, out var bytes) || unreadable.Contains(path)) continue;
+            try
+            {
+                system.AddFont(bytes);
+            }
+            catch (Exception)
+            {
+                // The rasteriser reports a file that is no font with a plain Exception.
+                unreadable.Add(path);
+            }
+        }
         return system;
     }
 

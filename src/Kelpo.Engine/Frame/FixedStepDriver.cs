@@ -24,13 +24,17 @@ public sealed class FixedStepDriver
     /// <summary>The most frames one call runs.</summary>
     public int MaxStepsPerAdvance { get; init; } = 5;
 
-    /// <summary>Adds elapsed wall time and runs the frames it pays for; returns how many ran.</summary>
-    public int Advance(TimeSpan elapsed)
+    /// <summary>
+    /// Adds elapsed wall time and runs the frames it pays for, calling <paramref name="beforeEachStep"/> (the
+    /// host's input read) before each; returns how many ran.
+    /// </summary>
+    public int Advance(TimeSpan elapsed, Action? beforeEachStep = null)
     {
         _backlog += Math.Max(0, elapsed.TotalSeconds);
         var steps = 0;
         while (_backlog + 1e-9 >= StepSeconds && steps < MaxStepsPerAdvance)
         {
+            beforeEachStep?.Invoke();
             _world.Step((float)StepSeconds);
             _backlog -= StepSeconds;
             steps++;

@@ -6,7 +6,8 @@ namespace Kelpo.Engine.Preferences;
 /// <summary>
 /// A preference store kept in one JSON file. Each commit replaces the whole file atomically (write a temporary
 /// file beside it, flush it to disk, rename it over the old one), so a crash leaves the old or the new file.
-/// A file that cannot be read is moved aside and the store starts empty; opening never throws for bad content.
+/// A file that cannot be read is moved aside and the store starts empty; a file with entries that cannot be read
+/// keeps the others, and a copy of it as it was is kept aside. Opening never throws for bad content.
 /// A failed save is logged and the table stays in memory until a later save succeeds.
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStore
@@ -66,7 +67,11 @@ public sealed class FilePreferenceStore : PreferenceStore
         string problem;
         try
         {
-            if (PreferenceFileFormat.TryRead(File.ReadAllBytes(_path), out var entries, out var formatProblem)) return entries;
+            if (PreferenceFileFormat.TryRead(File.ReadAllBytes(_path), out var entries, out var dropped, out var formatProblem))
+            {
+                if (dropped.Count > 0) ReportDropped(dropped);
+                return entries;
+            }
             problem = formatProblem;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -81,14 +86,22 @@ public sealed class FilePreferenceStore : PreferenceStore
         return new Dictionary<string, PreferenceValue>();
     }
 
-    private string? TryMoveAside()
+    private void ReportDropped(IReadOnlyList<string> dropped)
+    {
+        var aside = TryMoveAside(copy: true);
+        _log.Warning($"Preferences file '{_path}': {string.Join("; ", dropped)}; "
+            + (aside is null ? "those entries are dropped, the others kept" : $"those entries are dropped, the others kept, and the file as it was is kept as '{aside}'"));
+    }
+
+    private string? TryMoveAside(bool copy = false)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{_path}.corrupt-{stamp}";
         for (var n = 2; File.Exists(aside); n++) aside = $"{_path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(_path, aside);
+            if (copy) File.Copy(_path, aside);
+            else File.Move(_path, aside);
             return aside;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -54,10 +54,14 @@ internal static class PreferenceFileFormat
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads a whole file; on failure <paramref name="problem"/> says, in one line, what was wrong.</summary>
+    /// <summary>
+    /// Reads a whole file; on failure <paramref name="problem"/> says, in one line, what was wrong. An entry that
+    /// cannot be read, or repeats an earlier key, is left out and described in <paramref name="dropped"/>.
+    /// </summary>
     public static bool TryRead(
         ReadOnlyMemory<byte> bytes,
         [NotNullWhen(true)] out Dictionary<string, PreferenceValue>? entries,
+        out IReadOnlyList<string> dropped,
         [NotNullWhen(false)] out string? problem)
     {
         // A hand-edited file may have gained a byte order mark, which the JSON reader rejects.
@@ -65,10 +69,12 @@ internal static class PreferenceFileFormat
         if (bytes.Span.StartsWith(bom)) bytes = bytes[bom.Length..];
 
         var read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        var skipped = new List<string>();
+        dropped = skipped;
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            problem = ReadRoot(document.RootElement, read);
+            problem = ReadRoot(document.RootElement, read, skipped);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
@@ -80,7 +86,7 @@ internal static class PreferenceFileFormat
         return problem is null;
     }
 
-    private static string? ReadRoot(JsonElement root, Dictionary<string, PreferenceValue> entries)
+    private static string? ReadRoot(JsonElement root, Dictionary<string, PreferenceValue> entries, List<string> dropped)
     {
         if (root.ValueKind != JsonValueKind.Object) return "the top level is not an object";
         if (!root.TryGetProperty("version", out var version)
@@ -94,8 +100,8 @@ internal static class PreferenceFileFormat
         var index = 0;
         foreach (var element in list.EnumerateArray())
         {
-            if (!TryReadEntry(element, out var key, out var value)) return $"entry {index} is malformed";
-            if (!entries.TryAdd(key, value)) return $"entry {index} repeats a key";
+            if (!TryReadEntry(element, out var key, out var value)) dropped.Add($"entry {index} is malformed");
+            else if (!entries.TryAdd(key, value)) dropped.Add($"entry {index} repeats the key \"{key}\"");
             index++;
         }
         return null;
@@ -111,22 +117,35 @@ internal static class PreferenceFileFormat
             || !element.TryGetProperty("value", out var content))
             return false;
 
-        switch (type.GetString())
+        try
+        {
+            value = ReadValue(type.GetString(), content, out var readable);
+            if (!readable) return false;
+            key = keyElement.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            // A string escape that decodes to invalid UTF-16.
+            return false;
+        }
+        return true;
+    }
+
+    private static PreferenceValue ReadValue(string? type, JsonElement content, out bool readable)
+    {
+        readable = true;
+        switch (type)
         {
             case "int" when content.ValueKind == JsonValueKind.Number && content.TryGetInt32(out var intValue):
-                value = PreferenceValue.Of(intValue);
-                break;
+                return PreferenceValue.Of(intValue);
             case "float" when TryReadFloat(content, out var floatValue):
-                value = PreferenceValue.Of(floatValue);
-                break;
+                return PreferenceValue.Of(floatValue);
             case "string" when content.ValueKind == JsonValueKind.String:
-                value = PreferenceValue.Of(content.GetString()!);
-                break;
+                return PreferenceValue.Of(content.GetString()!);
             default:
-                return false;
+                readable = false;
+                return default;
         }
-        key = keyElement.GetString()!;
-        return true;
     }
 
     private static void WriteFloat(Utf8JsonWriter writer, float value)

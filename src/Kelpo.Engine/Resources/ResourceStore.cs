@@ -1,3 +1,5 @@
+using Kelpo.Engine.Services;
+
 namespace Kelpo.Engine.Resources;
 
 /// <summary>
@@ -5,7 +7,8 @@ namespace Kelpo.Engine.Resources;
 /// folders searched in order. Typed loads go through loaders registered per type and are cached until
 /// <see cref="ReleaseUnused"/>, after which a resource that something still holds is found again as it is, and one
 /// that nothing holds is left to the garbage collector and loaded anew. A missing resource answers null; the caller
-/// decides what that means.
+/// decides what that means. A typed resource that is missing or that its loader cannot read is named in one
+/// warning, however often it is asked for.
 /// <see cref="LoadBytes"/> and <see cref="Locate"/> may be called from several threads at once; typed loads
 /// and the cache belong to the main thread.
 /// </summary>
@@ -17,12 +20,17 @@ public sealed class ResourceStore
     private readonly Dictionary<(Type, string), WeakReference<object>> _released = new();
     private readonly Lock _indexLock = new();
     private volatile Dictionary<string, List<string>>? _index;
+    private readonly ILog? _log;
+    private readonly HashSet<(Type, string)> _reported = new();
 
     /// <summary>Creates a store over the given folders; missing folders are skipped.</summary>
-    public ResourceStore(IEnumerable<string> roots)
+    /// <param name="roots">The folders searched, in order.</param>
+    /// <param name="log">Told once about each typed resource that is missing or unreadable.</param>
+    public ResourceStore(IEnumerable<string> roots, ILog? log = null)
     {
         ArgumentNullException.ThrowIfNull(roots);
         _roots = roots.Select(Path.GetFullPath).ToList();
+        _log = log;
     }
 
     /// <summary>The folders searched, in order.</summary>
@@ -113,10 +121,29 @@ public sealed class ResourceStore
         if (!_loaders.TryGetValue(typeof(T), out var loader))
             throw new InvalidOperationException($"No loader is registered for {typeof(T).Name}.");
         var bytes = LoadBytes(path, loader.Extension);
-        if (bytes == null) return null;
-        if (loader.Load(path, bytes) is not T value) return null;
+        if (bytes == null)
+        {
+            Report(key, $"The {typeof(T).Name} {path}{loader.Extension} is missing from the resource folders; what uses it goes without.");
+            return null;
+        }
+        T? value;
+        try
+        {
+            value = loader.Load(path, bytes) as T;
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException or FileNotFoundException)
+        {
+            Report(key, $"The {typeof(T).Name} {path}{loader.Extension} cannot be read ({e.Message}); what uses it goes without.");
+            return null;
+        }
+        if (value == null) return null;
         _cache[key] = value;
         return value;
+    }
+
+    private void Report((Type, string) key, string message)
+    {
+        if (_reported.Add(key)) _log?.Warning(message);
     }
 
     /// <summary>

@@ -64,7 +64,7 @@ public sealed partial class TitleUI
         Node.Find(StartButtonPath)?.SetActive(false);
         TitleImg?.Node.SetActive(false);
         var label = panel.Find("Label")?.GetComponent<Label>();
-        if (label != null) label.Text = LoadErrorHeading() + "\n" + error;
+        if (label != null) label.Text = LoadErrorHeading() + "\n" + GameManager.Instance.LoadErrorText;
         panel.SetActive(true);
     }
 }

@@ -31,8 +31,11 @@ public class FrameLoopTests
     {
         var world = TestWorlds.Create();
         var driver = new FixedStepDriver(world);
-        Assert.Equal(steps, driver.Advance(TimeSpan.FromSeconds(elapsed)));
+        var reads = new List<long>();
+        Assert.Equal(steps, driver.Advance(TimeSpan.FromSeconds(elapsed), () => reads.Add(world.Time.FrameCount)));
         Assert.Equal(steps, world.Time.FrameCount);
+        // The input is read before each frame it runs, none when no frame runs.
+        Assert.Equal(Enumerable.Range(0, steps).Select(i => (long)i), reads);
     }
 
     [Fact]

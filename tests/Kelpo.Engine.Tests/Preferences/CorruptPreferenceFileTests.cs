@@ -12,21 +12,26 @@ public sealed class CorruptPreferenceFileTests : IDisposable
         ["not json"] = Utf8("{not json"),
         ["truncated"] = Truncated(),
         ["binary junk"] = Junk(),
-        ["invalid utf-8"] = [.. Utf8("{\"version\":1,\"entries\":[{\"key\":\""), 0xC3, 0x28, .. Utf8("\",\"type\":\"int\",\"value\":1}]}")],
         ["top level array"] = Utf8("[]"),
         ["no version"] = Utf8("{\"entries\":[]}"),
         ["newer version"] = Utf8("{\"version\":2,\"entries\":[]}"),
         ["entries not an array"] = Utf8("{\"version\":1,\"entries\":{}}"),
-        ["entry not an object"] = Utf8("{\"version\":1,\"entries\":[1]}"),
-        ["entry without a key"] = Entry("\"type\":\"int\",\"value\":1"),
-        ["unknown type"] = Entry("\"key\":\"a\",\"type\":\"bool\",\"value\":true"),
-        ["int holding text"] = Entry("\"key\":\"a\",\"type\":\"int\",\"value\":\"1\""),
-        ["int out of range"] = Entry("\"key\":\"a\",\"type\":\"int\",\"value\":1e20"),
-        ["int with a fraction"] = Entry("\"key\":\"a\",\"type\":\"int\",\"value\":1.5"),
-        ["float out of range"] = Entry("\"key\":\"a\",\"type\":\"float\",\"value\":1e39"),
-        ["float named wrongly"] = Entry("\"key\":\"a\",\"type\":\"float\",\"value\":\"nan\""),
-        ["lone surrogate escape"] = Entry("\"key\":\"\\uD800\",\"type\":\"int\",\"value\":1"),
-        ["repeated key"] = Utf8("{\"version\":1,\"entries\":[{\"key\":\"a\",\"type\":\"int\",\"value\":1},{\"key\":\"a\",\"type\":\"int\",\"value\":2}]}"),
+    };
+
+    // Entries the reader cannot use, each written after a good "score" entry of 7.
+    private static readonly Dictionary<string, byte[]> BadEntries = new()
+    {
+        ["invalid utf-8"] = [.. Utf8("{\"key\":\""), 0xC3, 0x28, .. Utf8("\",\"type\":\"int\",\"value\":1}")],
+        ["entry not an object"] = Utf8("1"),
+        ["entry without a key"] = Utf8("{\"type\":\"int\",\"value\":1}"),
+        ["unknown type"] = Utf8("{\"key\":\"a\",\"type\":\"bool\",\"value\":true}"),
+        ["int holding text"] = Utf8("{\"key\":\"a\",\"type\":\"int\",\"value\":\"1\"}"),
+        ["int out of range"] = Utf8("{\"key\":\"a\",\"type\":\"int\",\"value\":1e20}"),
+        ["int with a fraction"] = Utf8("{\"key\":\"a\",\"type\":\"int\",\"value\":1.5}"),
+        ["float out of range"] = Utf8("{\"key\":\"a\",\"type\":\"float\",\"value\":1e39}"),
+        ["float named wrongly"] = Utf8("{\"key\":\"a\",\"type\":\"float\",\"value\":\"nan\"}"),
+        ["lone surrogate escape"] = Utf8("{\"key\":\"\\uD800\",\"type\":\"int\",\"value\":1}"),
+        ["repeated key"] = Utf8("{\"key\":\"score\",\"type\":\"int\",\"value\":8}"),
     };
 
     private readonly TempFolder _folder = new();
@@ -39,6 +44,8 @@ public sealed class CorruptPreferenceFileTests : IDisposable
     }
 
     public static TheoryData<string> Cases => new(Files.Keys);
+
+    public static TheoryData<string> EntryCases => new(BadEntries.Keys);
 
     public void Dispose() => _folder.Dispose();
 
@@ -62,6 +69,30 @@ public sealed class CorruptPreferenceFileTests : IDisposable
 
         store.SetInt("score", 10);
         Assert.Equal(10, new FilePreferenceStore(_path, _log).GetInt("score"));
+        Assert.Single(_log.Entries);
+    }
+
+    [Theory]
+    [MemberData(nameof(EntryCases))]
+    public void ABadEntryIsDroppedAndReportedTheOthersAreKeptAndTheFileIsKeptAside(string name)
+    {
+        byte[] bytes = [.. Utf8("{\"version\":1,\"entries\":[{\"key\":\"score\",\"type\":\"int\",\"value\":7},"), .. BadEntries[name],
+            .. Utf8(",{\"key\":\"b\",\"type\":\"string\",\"value\":\"kept\"}]}")];
+        File.WriteAllBytes(_path, bytes);
+
+        var store = new FilePreferenceStore(_path, _log);
+
+        Assert.Equal((7, "kept", false), (store.GetInt("score"), store.GetString("b"), store.HasKey("a")));
+        var warning = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("entry 1 ", warning.Message);
+        var aside = Assert.Single(_folder.FileNames(), f => f != "preferences.json");
+        Assert.Equal(bytes, File.ReadAllBytes(_folder.PathOf(aside)));
+        Assert.Contains(aside, warning.Message);
+
+        store.SetInt("score", 10);
+        var reopened = new FilePreferenceStore(_path, _log);
+        Assert.Equal((10, "kept"), (reopened.GetInt("score"), reopened.GetString("b")));
         Assert.Single(_log.Entries);
     }
 

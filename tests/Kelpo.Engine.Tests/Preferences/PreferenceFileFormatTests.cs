@@ -14,7 +14,8 @@ public class PreferenceFileFormatTests
 
         using var stream = new MemoryStream();
         PreferenceFileFormat.Write(stream, written);
-        Assert.True(PreferenceFileFormat.TryRead(stream.ToArray(), out var read, out var problem), problem);
+        Assert.True(PreferenceFileFormat.TryRead(stream.ToArray(), out var read, out var dropped, out var problem), problem);
+        Assert.Empty(dropped);
 
         foreach (var (key, value) in written)
         {

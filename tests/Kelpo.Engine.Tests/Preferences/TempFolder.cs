@@ -5,8 +5,7 @@ internal sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
-        FullPath = Path.Combine(Path.GetTempPath(), "kelpo-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(FullPath);
+        FullPath = Directory.CreateTempSubdirectory("kelpo-tests-").FullName;
     }
 
     public string FullPath { get; }

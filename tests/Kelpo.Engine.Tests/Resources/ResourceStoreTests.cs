@@ -90,6 +90,26 @@ public sealed class ResourceStoreTests : IDisposable
         public void Dispose() => Disposed = true;
     }
 
+    [Theory]
+    [InlineData("Atlas/Missing", "is missing")]
+    [InlineData("Atlas/Broken", "cannot be read (no sprite list)")]
+    public void A_typed_resource_that_is_missing_or_unreadable_is_named_in_one_warning_and_answers_null(string path, string reason)
+    {
+        Write(_first, "Atlas/Broken.atlas", "junk");
+        Write(_first, "Atlas/Good.atlas", "fine");
+        var log = new Kelpo.Engine.Services.MemoryLog();
+        var store = new ResourceStore(new[] { _first }, log);
+        store.RegisterLoader<string>((_, bytes) =>
+            System.Text.Encoding.UTF8.GetString(bytes) == "junk" ? throw new FormatException("no sprite list") : "atlas", ".atlas");
+
+        for (var i = 0; i < 3; i++) Assert.Null(store.Load<string>(path));
+
+        var warning = Assert.Single(log.Entries);
+        Assert.Contains($"{path}.atlas {reason}", warning.Message);
+        Assert.Equal("atlas", store.Load<string>("Atlas/Good"));
+        Assert.Single(log.Entries);
+    }
+
     [Fact]
     public void TypedLoadWithoutALoaderIsAProgrammingError() =>
         Assert.Throws<InvalidOperationException>(() => new ResourceStore(new[] { _first }).Load<string>("X"));

@@ -45,7 +45,7 @@ public class LoadDataTests
         Assert.Equal(0, gm.miMaxStageNo);
         Assert.False(gm.CompliteLoad);
         Assert.Equal(new TableLoadError(TableNames.MapTable, 2, 2, "\"twenty\" is not an integer"), gm.LoadError);
-        Assert.Contains(game.Log.Entries, e => e.Message.Contains("Table/MapData_Kor, row 2, field 2"));
+        Assert.Contains(game.Log.Entries, e => e.Message.Contains("Table/MapData_Kor.bytes, row 2, field 2"));
     }
 
     [Fact]
@@ -62,9 +62,9 @@ public class LoadDataTests
     }
 
     [Fact]
-    public void A_broken_message_table_leaves_every_later_table_unloaded()
+    public void A_broken_message_table_of_the_players_language_leaves_every_later_table_unloaded()
     {
-        using var game = new GameHarness(TableFiles.Complete().Add("Table/Message_Jpn", "lonely-id\n"));
+        using var game = new GameHarness(TableFiles.Complete().Add("Table/Message_Jpn", "lonely-id\n"), culture: "ja-JP");
         var gm = GameManager.Instance;
 
         game.Step(30);
@@ -85,6 +85,6 @@ public class LoadDataTests
         var gm = GameManager.Instance;
 
         Assert.Null(gm.mMessageTable_Kor);
-        Assert.Equal(new TableLoadError("Table/Message_Kor", 0, 0, "the file cannot be decrypted with the table key"), gm.LoadError);
+        Assert.Equal(new TableLoadError("Table/Message_Kor", 0, 0, "the file cannot be decrypted with the table key", TableFault.Damaged), gm.LoadError);
     }
 }

@@ -52,4 +52,21 @@ public partial class StarterContentTests
             Assert.True(ids.SetEquals(korean), $"{language.MessageResource} and the Korean table hold different ids");
         }
     }
+
+    [Theory]
+    [InlineData(GameManager.MsgDataFileMissing)]
+    [InlineData(GameManager.MsgDataFileDamaged)]
+    public void Every_language_has_its_own_load_error_text_with_a_place_for_the_file(string id)
+    {
+        using var game = new GameHarness(roots: ResourceStore.DefaultRoots());
+        var gm = LoadStarterTables(game);
+
+        var english = gm.mMessageTable_Eng!.Get(id)!.mMessage;
+        foreach (var language in LanguageTable.All)
+        {
+            var text = gm.GetMessageTable(language.Type)!.Get(id)!.mMessage;
+            Assert.Single(Regex.Matches(text, Regex.Escape("{0}")));
+            if (language.Type != LanguageType.English) Assert.NotEqual(english, text);
+        }
+    }
 }

@@ -103,7 +103,7 @@ public class TableLoadingTests
 
         var error = Assert.Throws<TableLoadException>(() => new StageTable(source).LoadFile(TableNames.StageTable)).Error;
 
-        Assert.Equal(new TableLoadError(TableNames.StageTable, 0, 0, "the resource is missing"), error);
+        Assert.Equal(new TableLoadError(TableNames.StageTable, 0, 0, "the resource is missing", TableFault.Missing), error);
     }
 
     [Fact]

@@ -73,6 +73,22 @@ public class ProfileStartTests
         Assert.Equal(read, EncryptedPlayerPrefs.GetInt("iClearLevel", -1));
     }
 
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(0, 0)]
+    [InlineData(250, 250)]
+    public void A_stored_booster_count_below_0_reads_and_is_stored_as_0(int stored, int read)
+    {
+        using var game = new ProfileFixture();
+        EncryptedPlayerPrefs.SetInt("iItemNum_1", stored);
+
+        var gm = GameManager.Instance;
+
+        Assert.Equal(read, gm.GetItemNum(1));
+        Assert.Equal(read, EncryptedPlayerPrefs.GetInt("iItemNum_1", -1));
+    }
+
     public static TheoryData<string, Func<GameManager, int>> Reads => new()
     {
         { "iCoin", gm => gm.iCoin },

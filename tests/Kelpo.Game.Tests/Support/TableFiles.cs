@@ -9,6 +9,7 @@ public sealed class TableFiles
     public const string Key = "gravlox5";
 
     private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
+    private TableManifest? _manifest;
 
     public TableFiles Add(string resource, string text) => AddBytes(resource, Encoding.UTF8.GetBytes(text));
 
@@ -25,7 +26,21 @@ public sealed class TableFiles
         return this;
     }
 
-    public TableSource Source() => new(r => _files.GetValueOrDefault(r), Key);
+    /// <summary>Lists the files as they are now in a manifest, written beside them.</summary>
+    public TableFiles WithManifest()
+    {
+        _manifest = TableManifest.Of(_files);
+        return this;
+    }
+
+    /// <summary>Changes a file's encrypted bytes in place, as damage after packing would.</summary>
+    public TableFiles Damage(string resource, Func<byte[], byte[]> damage)
+    {
+        _files[resource] = damage(_files[resource]);
+        return this;
+    }
+
+    public TableSource Source() => new(r => _files.GetValueOrDefault(r), Key, _manifest);
 
     /// <summary>Writes the files as a resource folder ("Table/MapData_Kor.bytes", ...).</summary>
     public void WriteTo(string folder)
@@ -36,6 +51,8 @@ public sealed class TableFiles
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, bytes);
         }
+        if (_manifest != null)
+            File.WriteAllText(Path.Combine(folder, TableNames.Manifest + TableNames.ManifestExtension), _manifest.Format());
     }
 
     /// <summary>A complete, valid set: one message per language, one map, one stage.</summary>

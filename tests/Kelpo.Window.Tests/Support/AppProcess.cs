@@ -12,7 +12,11 @@ public static class AppProcess
             .Single(a => a.Key == key).Value!;
 
     /// <summary>Starts <paramref name="dll"/> with <paramref name="arguments"/> and waits for it to exit.</summary>
-    public static (int ExitCode, string Output) Run(string dll, string display, TimeSpan timeout, params string[] arguments)
+    public static (int ExitCode, string Output) Run(string dll, string display, TimeSpan timeout, params string[] arguments) =>
+        Run(dll, new Dictionary<string, string?> { ["DISPLAY"] = display }, timeout, arguments);
+
+    /// <summary>As <see cref="Run(string, string, TimeSpan, string[])"/>, with environment variables set, or removed where null.</summary>
+    public static (int ExitCode, string Output) Run(string dll, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -22,9 +26,13 @@ public static class AppProcess
         };
         start.ArgumentList.Add(dll);
         foreach (var a in arguments) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment)
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         // No sound card here; keep ALSA's complaints out of the log.
         start.Environment["ALSA_CONFIG_PATH"] = "/dev/null";
+        // A killed runtime cannot remove its diagnostic pipes from the temporary folder, so it makes none.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
 
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();

@@ -5,5 +5,11 @@ public static class DesktopProcess
 {
     /// <summary>Starts the game with <paramref name="arguments"/> and waits for it to exit.</summary>
     public static (int ExitCode, string Output) Run(string display, TimeSpan timeout, params string[] arguments) =>
-        AppProcess.Run(Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll"), display, timeout, arguments);
+        AppProcess.Run(Dll, display, timeout, arguments);
+
+    /// <summary>Starts the game with environment variables set, or removed where null.</summary>
+    public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, params string[] arguments) =>
+        AppProcess.Run(Dll, environment, timeout, arguments);
+
+    private static string Dll => Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll");
 }

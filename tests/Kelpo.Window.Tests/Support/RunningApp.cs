@@ -22,6 +22,8 @@ public sealed class RunningApp : IDisposable
         foreach (var a in arguments) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display;
         start.Environment["ALSA_CONFIG_PATH"] = "/dev/null";
+        // A killed runtime cannot remove its diagnostic pipes from the temporary folder, so it makes none.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => { if (e.Data != null) _lines.Add(e.Data); };
         _process.ErrorDataReceived += (_, e) => { if (e.Data != null) _lines.Add(e.Data); };

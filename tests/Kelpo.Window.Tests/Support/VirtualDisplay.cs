@@ -10,10 +10,15 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
 
-    public VirtualDisplay()
+    public VirtualDisplay() : this(useSession: true, "") { }
+
+    /// <summary>A private Xvfb server with extra server options, such as "-extension GLX" for a display without OpenGL.</summary>
+    public static VirtualDisplay Private(string options) => new(useSession: false, " " + options);
+
+    private VirtualDisplay(bool useSession, string options)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (useSession && !string.IsNullOrEmpty(existing))
         {
             Name = existing;
             return;
@@ -26,7 +31,7 @@ public sealed class VirtualDisplay : IDisposable
         for (var number = 91; number < 140 && Name == null; number++)
         {
             if (!IsFree(number)) continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1600x1600x24 -nolisten tcp")
+            var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1600x1600x24 -nolisten tcp{options}")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -67,9 +72,17 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (_server == null) return;
-        if (!_server.HasExited) _server.Kill();
+        // Asked to stop, the server removes its lock and socket from /tmp; killed, it leaves them behind.
+        if (!_server.HasExited && (Terminate(_server.Id) != 0 || !_server.WaitForExit(TimeSpan.FromSeconds(5)))) _server.Kill();
         _server.Dispose();
     }
+
+    private const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int pid, int signal);
+
+    private static int Terminate(int pid) => SendSignal(pid, SigTerm);
 
     // A display is free when no lock names it, or when the server that locked it is gone (its lock and socket
     // are then cleared, as a killed server leaves them behind).

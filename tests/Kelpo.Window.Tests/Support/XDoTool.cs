@@ -31,6 +31,12 @@ public sealed class XDoTool(string display)
         Thread.Sleep(hold);
     }
 
+    /// <summary>Presses and releases the button at once, with no frame between them.</summary>
+    public void ClickAtOnce(int button) => Run("click", button.ToString());
+
+    /// <summary>Presses and releases <paramref name="key"/> at once, with no frame between them.</summary>
+    public void KeyAtOnce(string key) => Run("key", key);
+
     /// <summary>
     /// Presses the left button at (x, y) of the window's client area, moves by (dx, dy) in <paramref name="steps"/>
     /// relative moves with a pause after each, and releases. The moves are relative because the window does not

@@ -8,10 +8,12 @@ namespace Kelpo.Content;
 public static class Unpacker
 {
     /// <summary>The plaintext of one resource file, as its rows stand (with '|' for line breaks).</summary>
-    public static string Text(byte[] packed, string tableKey)
+    /// <exception cref="TableLoadException">The file is cut short or does not decrypt with the key, as the game would report it.</exception>
+    public static string Text(string resource, byte[] packed, string tableKey)
     {
-        using var codec = new TableCodec(tableKey);
-        using var reader = new StreamReader(new MemoryStream(codec.Decrypt(packed)), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        using var source = new TableSource(_ => packed, tableKey);
+        var plain = source.Decrypt(resource, source.ReadBytes(resource));
+        using var reader = new StreamReader(new MemoryStream(plain), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 
@@ -21,9 +23,20 @@ public static class Unpacker
         string? Read(string resource)
         {
             var file = Path.Combine(packedFolder, ContentLayout.PackedFile(resource));
-            if (File.Exists(file)) return Text(File.ReadAllBytes(file), tableKey);
-            diagnostics.Add(new SourceLocation(ContentLayout.PackedFile(resource)), "the file is missing");
-            return null;
+            if (!File.Exists(file))
+            {
+                diagnostics.Add(new SourceLocation(ContentLayout.PackedFile(resource)), "the file is missing");
+                return null;
+            }
+            try
+            {
+                return Text(resource, File.ReadAllBytes(file), tableKey);
+            }
+            catch (TableLoadException e)
+            {
+                diagnostics.Add(new SourceLocation(ContentLayout.PackedFile(resource)), e.Error.Reason);
+                return null;
+            }
         }
 
         Directory.CreateDirectory(Path.Combine(contentFolder, ContentLayout.MapsFolder));

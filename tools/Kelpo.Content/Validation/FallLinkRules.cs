@@ -55,7 +55,8 @@ public static class FallLinkRules
                 walk.Add(c);
                 c = prev[c];
             }
-            if (c >= 0 && state[c] == 1)
+            // A cell falling into itself is reported on its own.
+            if (c >= 0 && state[c] == 1 && cells.Links[c].NextIdx != c)
             {
                 var cycle = walk.SkipWhile(w => w != c).ToList();
                 var first = cycle.Min();

@@ -39,8 +39,8 @@ public sealed class MapCells
                     continue;
                 }
                 readable = false;
-                diagnostics.Add(map.Place(MAPINFO.Dir, x, y),
-                    $"\"{map.Written(MAPINFO.Dir, x, y)}\" is not a fall link: a cell number, v ^ < > for a neighbour or - for none, optionally after x_ (closed) or L_ (fed from cell L of the previous map)");
+                diagnostics.Add(map.Place(MAPINFO.Dir, x, y), FallLinkTargetRules.OffTheEdge(map.Written(MAPINFO.Dir, x, y), x, y)
+                    ?? $"\"{map.Written(MAPINFO.Dir, x, y)}\" is not a fall link: a cell number, v ^ < > for a neighbour or - for none, optionally after x_ (closed) or L_ (fed from cell L of the previous map)");
             }
         return readable ? cells : null;
     }

@@ -22,6 +22,7 @@ public static partial class MapRules
             if (read == null) continue;
             CellValueRules.Check(read, diagnostics);
             FallLinkRules.Check(read, diagnostics);
+            FallLinkTargetRules.Check(read, diagnostics);
             BigObstacleRules.Check(read, diagnostics);
             cells[map.Name] = read;
         }
@@ -65,8 +66,7 @@ public static partial class MapRules
         for (var k = 0; k < MapData.MissionSlots; k++)
             if (!Enum.IsDefined(data.m_ListMissionType[k]))
                 diagnostics.Add(row.At(3 + k), $"{(int)data.m_ListMissionType[k]} is not a mission kind");
-        if (data.miPossibleBlock.All(flag => flag == 0))
-            diagnostics.Add(row.At(13), "no colour is enabled; new blocks would have no colour to take");
+        MapRowRules.Check(row, data, diagnostics);
         if (data.miSkillDisableCheck is < 0 or > 2)
             diagnostics.Add(row.At(19), $"skills is {data.miSkillDisableCheck}; it is 0 (all boosters), 1 (no ad booster) or 2 (no boosters)");
     }

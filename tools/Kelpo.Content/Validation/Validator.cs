@@ -8,6 +8,7 @@ public static class Validator
     public static void Check(ContentSet content, string tableKey, Diagnostics diagnostics)
     {
         TableRules.Check(content, diagnostics);
+        MessageRules.Check(content, diagnostics);
         var cells = MapRules.Check(content, diagnostics);
         StageRules.Check(content, cells, diagnostics);
         if (!diagnostics.HasErrors) LoadCheck.Check(content, tableKey, diagnostics);

@@ -20,7 +20,8 @@ public sealed partial class GameManager
         StarBoxCount = StoredOr(ProfileKeys.StarCount, 0);
         iAdTime = StoredOr(ProfileKeys.AdTime, 0);
 
-        for (var type = 0; type < iItemNum.Length; type++) SetItemNum(type, StoredOr(ProfileKeys.ItemNum(type), 1));
+        // A count below 0, stored by an older build or another program, is no boosters.
+        for (var type = 0; type < iItemNum.Length; type++) SetItemNum(type, Math.Max(0, StoredOr(ProfileKeys.ItemNum(type), 1)));
     }
 
     private static int StoredOr(string key, int absent) =>

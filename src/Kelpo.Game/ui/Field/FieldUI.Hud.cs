@@ -18,6 +18,13 @@ public partial class FieldUI
     /// <summary>The shown score with thousands separators, the same in every language ("1,234,567").</summary>
     public static string FormatScore(int score) => score.ToString("#,0", CultureInfo.InvariantCulture);
 
+    /// <summary>The largest booster count its badge shows in full; above it, "99+".</summary>
+    public const int MaxShownBoosterCount = 99;
+
+    /// <summary>A booster count as its small round badge shows it: the number up to 99, then "99+".</summary>
+    public static string FormatBoosterCount(int count) =>
+        count > MaxShownBoosterCount ? Decimal(MaxShownBoosterCount) + "+" : Decimal(count);
+
     /// <summary>Refreshes the whole HUD; every operation that changes a shown counter calls it.</summary>
     public void UpdateText()
     {
@@ -26,9 +33,9 @@ public partial class FieldUI
         ShowScore(gm);
         ShowWithShadow(mLab_StageNo, mLab_StageNo_Shadow, gm.miStageNo);
         ShowWithShadow(mLab_MoveCount, mLab_MoveCount_Shadow, gm.miMoveCount);
-        SetText(mLab_ItemNum1, Decimal(gm.GetItemNum(0)));
-        SetText(mLab_ItemNum2, Decimal(gm.GetItemNum(1)));
-        SetText(mLab_ItemNum3, Decimal(gm.GetItemNum(2)));
+        SetText(mLab_ItemNum1, FormatBoosterCount(gm.GetItemNum(0)));
+        SetText(mLab_ItemNum2, FormatBoosterCount(gm.GetItemNum(1)));
+        SetText(mLab_ItemNum3, FormatBoosterCount(gm.GetItemNum(2)));
         ShowProgress(gm);
     }
 

@@ -111,6 +111,22 @@ public class FieldScoreTests
 
     [Theory]
     [InlineData(0, "0")]
+    [InlineData(99, "99")]
+    [InlineData(100, "99+")]
+    [InlineData(123456, "99+")]
+    public void A_booster_badge_shows_its_count_up_to_99_and_99_plus_above(int count, string text)
+    {
+        using var screen = new GameScreenFixture();
+        screen.Gm.SetItemNum(0, count);
+        screen.Gm.SetItemNum(2, count);
+
+        screen.Field.UpdateText();
+
+        Assert.Equal((text, "1", text), (screen.Field.mLab_ItemNum1!.Text, screen.Field.mLab_ItemNum2!.Text, screen.Field.mLab_ItemNum3!.Text));
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
     [InlineData(999, "999")]
     [InlineData(1000, "1,000")]
     [InlineData(1234567, "1,234,567")]
