@@ -62,6 +62,7 @@ public sealed class DamagedDataTests(VirtualDisplay display) : IDisposable
     public void A_missing_fallback_font_atlas_and_sound_are_each_named_once_and_the_board_still_draws()
     {
         var screen = display.Require();
+        XDoTool.Require();
         var app = Path.Combine(_folder, "app");
         CopyFolder(AppProcess.OutputFolder("DesktopOutput"), app);
         var resources = Path.Combine(app, "resources");
@@ -71,8 +72,10 @@ public sealed class DamagedDataTests(VirtualDisplay display) : IDisposable
         File.Delete(sound);
         var last = Path.Combine(_folder, "last.png");
 
-        var (exit, output) = AppProcess.Run(Path.Combine(app, "Kelpo.dll"), screen, TimeSpan.FromSeconds(90),
-            "--size", "720x1280", "--prefs", Path.Combine(_folder, "prefs.json"), "--frames", "200", "--screenshot", last);
+        using var game = TitleStart.RunFrom(Path.Combine(app, "Kelpo.dll"), screen, _folder,
+            "--frames", TitleStart.Frame(TitleStart.Frames + 200), "--screenshot", last);
+        var exit = game.WaitForExit(TimeSpan.FromSeconds(90));
+        var output = string.Join('\n', game.Lines);
 
         Assert.True(exit == 0, output);
         var lines = output.Split('\n');

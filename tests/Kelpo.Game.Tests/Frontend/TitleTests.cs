@@ -149,7 +149,8 @@ public sealed class TitleTests
         var title = f.Title!;
 
         var label = title.Node.Find(TitleUI.LoadErrorPath + "/Label")!.GetComponent<Label>()!;
-        Assert.Contains(f.Gm.LoadError!.ToString(), label.Text);
+        Assert.Contains(f.Gm.LoadErrorText!, label.Text);
+        Assert.Contains("StageData_Kor", label.Text);
         Assert.StartsWith("The game data could not be loaded.", label.Text);
         Assert.False(f.StartButton.ActiveSelf);
         f.ClickStart();

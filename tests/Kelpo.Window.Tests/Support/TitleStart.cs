@@ -25,10 +25,13 @@ public static class TitleStart
     /// Runs the game with a fresh profile in <paramref name="folder"/> and the other arguments, waits for the
     /// title and clicks its start button. The title's picture is left as title.png in the folder.
     /// </summary>
-    public static RunningApp Run(string display, string folder, params string[] arguments)
+    public static RunningApp Run(string display, string folder, params string[] arguments) =>
+        RunFrom(Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll"), display, folder, arguments);
+
+    /// <summary>As <see cref="Run"/>, with the game's executable <paramref name="dll"/> (a copy of the game's output).</summary>
+    public static RunningApp RunFrom(string dll, string display, string folder, params string[] arguments)
     {
         var title = Path.Combine(folder, "title.png");
-        var dll = Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll");
         string[] all = ["--size", "720x1280", "--prefs", Path.Combine(folder, "prefs.json"),
             "--screenshot-at", TitleFrame.ToString(CultureInfo.InvariantCulture), title, .. arguments];
         var app = new RunningApp(dll, display, all);
