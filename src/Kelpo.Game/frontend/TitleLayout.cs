@@ -44,13 +44,7 @@ internal static class TitleLayout
         pressed.SetActive(false);
 
         var circle = kit.Node("LoadingCircle", bottom);
-        Picture(popup, circle, "Loading_Circle", 96f, 96f, 3);
-        var spin = circle.AddComponent<TweenRotation>();
-        spin.From = 0f;
-        spin.To = -360f;
-        spin.Duration = 1f;
-        spin.Style = TweenStyle.Loop;
-        spin.IgnoreTimeScale = true;
+        LoadingCircleLayout.AddSpinningCircle(popup, circle).Depth = 3;
         circle.SetActive(false);
 
         BuildLoadError(popup, root);

@@ -19,17 +19,24 @@ internal static class LoadingCircleLayout
         var root = kit.Node("LoadingCircle", null);
         root.AddComponent<Panel>().Depth = Depth;
 
-        var circle = kit.Node("Circle", root);
-        kit.Sprite(circle, "Loading_Circle", 96f, 96f).Kind = SpriteKind.Simple;
-        var spin = circle.AddComponent<TweenRotation>();
+        AddSpinningCircle(kit, kit.Node("Circle", root));
+
+        root.AddComponent<LoadingCircle>();
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The busy ring on <paramref name="node"/> (a kit over the popup atlas), turning once a second on real time.</summary>
+    public static Sprite AddSpinningCircle(LayoutKit kit, Node node)
+    {
+        var sprite = kit.Sprite(node, "Loading_Circle", 96f, 96f);
+        sprite.Kind = SpriteKind.Simple;
+        var spin = node.AddComponent<TweenRotation>();
         spin.From = 0f;
         spin.To = -360f;
         spin.Duration = 1f;
         spin.Style = TweenStyle.Loop;
         spin.IgnoreTimeScale = true;
-
-        root.AddComponent<LoadingCircle>();
-        root.SetActive(false);
-        return root;
+        return sprite;
     }
 }
