@@ -39,8 +39,8 @@ public sealed class DamagedDataTests(VirtualDisplay display) : IDisposable
             "--prefs", Path.Combine(_folder, "prefs.json"), "--screenshot-at", ShownFrame.ToString(), shown,
             "--frames", LastFrame.ToString(), "--screenshot", last);
         var input = new XDoTool(screen);
-        var window = input.FindWindow("^Kelpo$");
         game.WaitForFile(shown, TimeSpan.FromSeconds(90));
+        var window = input.FindWindow("^Kelpo$");
         input.MoveTo(window, QuitX, QuitY);
         input.ClickAtOnce(1);
 

@@ -38,8 +38,9 @@ public static class TitleStart
         try
         {
             var input = new XDoTool(display);
-            var window = input.FindWindow("^Kelpo$");
+            // Looked for once the title has drawn, when the window of a game run before has surely gone.
             app.WaitForFile(title, TimeSpan.FromSeconds(90));
+            var window = input.FindWindow("^Kelpo$");
             input.MoveTo(window, ButtonX, ButtonY);
             input.Click(1, Hold);
             return app;
