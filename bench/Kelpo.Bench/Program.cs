@@ -2,8 +2,8 @@ using BenchmarkDotNet.Running;
 
 // "startup" times the start-up to the title over fresh processes (each a "startup-run"), "ui" runs the windowed UI
 // frame measurement, "game" the game screen's frames while blocks cascade, "block" the busy board's frames, "soak"
-// the irregular-board soak in full, "soak-specials" the special-pair soak in full, "alloc" the bytes a headless
-// frame allocates, "bot" the greedy bot on the starter stages, "idle" the idle game screen's CPU; anything else
+// the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle
+// soak in full, "alloc" the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "idle" the idle game screen's CPU; anything else
 // goes to BenchmarkDotNet.
 if (args is ["startup", .. var startupArgs]) return Kelpo.Bench.Startup.StartupBenchmark.Run(startupArgs);
 if (Kelpo.Bench.Startup.StartupBenchmark.IsChild(args)) return Kelpo.Bench.Startup.StartupBenchmark.RunChild();
@@ -14,6 +14,7 @@ if (args is ["idle", .. var idleArgs]) return Kelpo.Bench.Game.IdleCpuBenchmark.
 if (Kelpo.Bench.Game.IdleCpuBenchmark.IsChild(args, out var childArgs)) return Kelpo.Bench.Game.IdleCpuBenchmark.RunChild(childArgs);
 if (args is ["soak", .. var soakArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.Run(soakArgs);
 if (args is ["soak-specials", .. var pairArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunSpecialPairs(pairArgs);
+if (args is ["soak-obstacles", .. var obstacleArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunObstacles(obstacleArgs);
 if (args is ["alloc", .. var allocArgs]) return Kelpo.Bench.AllocationBenchmark.Run(allocArgs);
 if (args is ["bot", .. var botArgs]) return Kelpo.Bench.Board.StarterBotBenchmark.Run(botArgs);
 BenchmarkSwitcher.FromAssembly(typeof(Kelpo.Bench.EngineFrameBenchmark).Assembly).Run(args);

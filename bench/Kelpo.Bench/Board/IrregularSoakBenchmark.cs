@@ -9,7 +9,8 @@ namespace Kelpo.Bench.Board;
 /// holes, skipped cells, closed and one-cell chains, linked maps, ice, prisons and specials:
 /// <c>soak [TURNS] [SEED]</c> plays 5,000 random turns, each to end with the board whole within 15 s of game
 /// time; <c>soak-specials [TURNS] [SEED]</c> plays 2,000 swaps on boards thick with specials, at least half of
-/// them pairing two specials or a colour bomb with a block, each to end with the board whole within 20 s.
+/// them pairing two specials or a colour bomb with a block, each to end with the board whole within 20 s;
+/// <c>soak-obstacles [TURNS] [SEED]</c> plays 2,000 random swaps on boards with every kind of obstacle.
 /// <c>dotnet run -c Release --project bench/Kelpo.Bench -- soak</c>.
 /// </summary>
 public static class IrregularSoakBenchmark
@@ -17,6 +18,8 @@ public static class IrregularSoakBenchmark
     public static int Run(string[] args) => Run(args, "Irregular-board soak", 5_000, TurnSoak.Options.Plain);
 
     public static int RunSpecialPairs(string[] args) => Run(args, "Special-pair soak", 2_000, TurnSoak.Options.SpecialPairs);
+
+    public static int RunObstacles(string[] args) => Run(args, "Obstacle soak", 2_000, TurnSoak.Options.Obstacle);
 
     private static int Run(string[] args, string name, int defaultTurns, TurnSoak.Options options)
     {

@@ -177,14 +177,6 @@ public sealed partial class CellData
         mFType = TileType.None;
     }
 
-    /// <summary>
-    /// Shows a combo light's state for its hit count. Hit count 0 (three dark lamps, no eye) is the template's
-    /// own look; the lit states come with the combo light's hits, which are not built yet.
-    /// </summary>
-    public void SettingComboLightByHitCount(bool bAddEffect)
-    {
-    }
-
     // The cells a painting covers besides its own, by size.
     private static readonly (int X, int Y)[] Painting1x2 = [(0, 1)];
     private static readonly (int X, int Y)[] Painting2x1 = [(1, 0)];

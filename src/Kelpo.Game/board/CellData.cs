@@ -56,6 +56,9 @@ public sealed partial class CellData : Behaviour
     public float mfDeathElapseTime = 0.3f;
     public float mfDeathElapseTime_Count;
 
+    /// <summary>A bubble shooter's projectile is flying to this cell.</summary>
+    public bool BubbleShooterCheck;
+
     public bool bComboLightHitCheck;
     public bool bVLineHitCheck;
     public bool bHLineHitCheck;

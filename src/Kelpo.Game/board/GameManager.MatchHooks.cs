@@ -8,7 +8,7 @@ public sealed partial class GameManager
 {
     public IBlockBlasts SpecialBlasts { get; set; } = new BlockOwnBlasts();
 
-    public ITileDamage? TileDamage { get; set; }
+    public ITileDamage? TileDamage { get; set; } = new CellTileDamage();
 
     private IMissionProgress? _missionProgress;
 

@@ -11,6 +11,9 @@ public interface IBoardFeedback
 
     void AddPangEffect(SBlockType kind, Vector3 position, float scale);
 
+    /// <summary>The pang effect of a tile kind; nothing for a kind that has none.</summary>
+    void AddPangEffect(TileType kind, Vector3 position, float scale) { }
+
     /// <summary>An effect of a kind; a scale of 0 leaves the object's or its children's scale as it is.</summary>
     void AddPangEffect(EffectType kind, Vector3 position, float parentScale, float childScale);
 

@@ -20,4 +20,13 @@ public class IrregularBoardSoakTests
         var result = TurnSoak.Run(turns: 1000, seed);
         Assert.Equal(1000, result.Turns);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Random_turns_on_boards_with_every_obstacle_each_end_with_the_board_whole(int seed)
+    {
+        var result = TurnSoak.Run(turns: 300, seed, TurnSoak.Options.Obstacle);
+        Assert.Equal(300, result.Turns);
+    }
 }

@@ -39,6 +39,30 @@ public class MatchTurnTests
     }
 
     [Theory]
+    [InlineData(TileType.PrisonLv1)]
+    [InlineData(TileType.PrisonLv2)]
+    public void A_member_merging_from_under_a_prison_arrives_breaks_the_prison_and_the_turn_ends(TileType prison)
+    {
+        var prisonAt3x4 = MapFixture.Grid("0", (3, 4, ((int)prison).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        using var board = BoardHarness.Build(new StageFixture(MatchBoard.Map("\n\n\n\n..RR.RR..\n....R....", prisonAt3x4)));
+        var gm = board.Game;
+        gm.mgamestate = GameManager.GameState.InputWait;
+        var red = board.Block(4, 5)!;
+        var prisoner = board.Block(3, 4)!;
+
+        Assert.True(board.Drag(4, 5, Direction.Up));
+        board.StepUntil(() => prisoner.mState == BlockData.BlockState.GoTomb);
+        Assert.Equal(TileType.None, board.Cell(3, 4).mFType);
+        EndTurn(board);
+
+        Assert.Equal(GameManager.GameState.InputWait, gm.mgamestate);
+        Assert.Equal(SBlockType.ColorBomb, red.mSType);
+        Assert.Equal(0, gm.mTombBlockCnt);
+        Assert.NotSame(prisoner, board.Block(3, 4));
+        Assert.False(board.Cell(3, 4).PrisonObj.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("L, swapped at the corner", "\n\n..R......\n..R......\n...RR....\n..R......", 2, 5, Direction.Up)]
     [InlineData("T, swapped at the crossing", "\n\n\n...R.....\n..R.R....\n...R.....\n...R.....", 3, 3, Direction.Down)]
     public void Crossing_runs_made_by_a_swap_form_a_bomb_on_the_swapped_cell(string shape, string rows, int x, int y, Direction dir)

@@ -35,4 +35,19 @@ public class StarterStageBotTests
         Assert.True(outcome.Score >= board.Game.mCurMapData!.miM_Count[0] && outcome.MovesLeft > 0, outcome.ToString());
         Assert.Equal(1, board.Game.iClearLevel);
     }
+
+    [Fact]
+    public void The_greedy_bot_breaks_the_ice_and_prisons_of_the_ice_and_prison_stage()
+    {
+        // The bot plays for score, so it runs out of moves first; the tiles still break under its matches.
+        using var board = BoardHarness.Starter(4, seed: 4);
+        var gm = board.Game;
+        var (ice, prisons) = (gm.GetRemainIceCnt(), gm.GetRemainPrison());
+
+        var outcome = GreedyBot.Play(board);
+
+        Assert.Equal((9, 4), (ice, prisons));
+        Assert.Equal(0, gm.GetRemainIceCnt());
+        Assert.True(gm.GetRemainPrison() < prisons, outcome.ToString());
+    }
 }

@@ -19,9 +19,13 @@ public static class TurnSoak
     /// board has such a pair, the turns played on one board, the specials strewn on each map, and the game
     /// time a turn may take.
     /// </summary>
-    public sealed record Options(double PairShare = 0, int TurnsPerBoard = 50, int Specials = IrregularBoards.DefaultSpecials, int SecondsPerTurnAtMost = 15)
+    public sealed record Options(double PairShare = 0, int TurnsPerBoard = 50, int Specials = IrregularBoards.DefaultSpecials, int SecondsPerTurnAtMost = 15,
+        bool Obstacles = false)
     {
         public static readonly Options Plain = new();
+
+        /// <summary>Boards with every kind of obstacle.</summary>
+        public static readonly Options Obstacle = new(Obstacles: true);
 
         /// <summary>Most swaps a special pair while the board has one, on boards thick with specials, 20 s a turn.</summary>
         public static readonly Options SpecialPairs = new(PairShare: 0.85, TurnsPerBoard: 5, Specials: 30, SecondsPerTurnAtMost: 20);
@@ -49,7 +53,7 @@ public static class TurnSoak
         var tally = new Tally();
         while (played < turns)
         {
-            var stage = IrregularBoards.Next(random, options.Specials);
+            var stage = IrregularBoards.Next(random, options.Specials, options.Obstacles);
             var boardSeed = random.Next();
             var count = Math.Min(options.TurnsPerBoard, turns - played);
             Play(stage, boardSeed, count, random, options, $"seed {seed}, board {boards} ({stage.Description}, board seed {boardSeed})", tally);
@@ -167,7 +171,7 @@ public static class TurnSoak
             if (block.mState != BlockData.BlockState.Wait || block.mbWaitChange)
                 return $"the block on {block.miCellIdx} is left {block.mState}{(block.mbWaitChange ? " with a kind change pending" : "")}";
             var cell = gm.GetCellData(block.miCellIdx)!;
-            if (!GameManager.IsPossibleBlockInCell(cell)) return $"a block stands on {block.miCellIdx}, which cannot hold one";
+            if (!GameManager.IsPossibleBlockInCell(cell)) return $"a block stands on {block.miCellIdx} ({cell.mBType} behind, {cell.mFType} in front), which cannot hold one";
             // The landing bounce may still be on its way.
             var off = System.Numerics.Vector3.Distance(block.Node.LocalPosition, cell.Node.LocalPosition);
             if (off > BlockData.BounceHeight + 0.01f) return $"the block on {block.miCellIdx} rests {off} units off its cell";
