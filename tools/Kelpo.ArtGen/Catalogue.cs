@@ -1,3 +1,4 @@
+using Kelpo.ArtGen.Effects;
 using Kelpo.ArtGen.Gems;
 using Kelpo.ArtGen.Hud;
 using Kelpo.ArtGen.Obstacles;
@@ -33,5 +34,5 @@ public static class Catalogue
         new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites()]),
     ];
 
-    public static IReadOnlyList<TexturePlan> Textures() => [.. LineTextures.Textures()];
+    public static IReadOnlyList<TexturePlan> Textures() => [.. LineTextures.Textures(), .. ParticleTextures.Textures()];
 }
