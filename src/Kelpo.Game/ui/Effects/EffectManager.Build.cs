@@ -57,7 +57,7 @@ public sealed partial class EffectManager
                 Pooled(beam);
                 ColorBombBeamList.Add(component);
             }
-            yield return null;
+            if (i < EffectTemplatePaths.ColorBombBeamCount - 1) yield return null;
         }
         IsBuilt = true;
     }
