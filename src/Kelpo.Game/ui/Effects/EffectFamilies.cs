@@ -111,7 +111,7 @@ public static class EffectFamilies
         {
             Colour = g, Radius = 90f, Rate = 8f, Duration = 1f, Loop = true, SizeOverLife = new(0.6f, 1.2f),
         }),
-        new(ParticleShape.Ring, 0, 0f, 140f, 0.5f) { Rate = 3f, Duration = 1f, Loop = true, SizeOverLife = new(1f, 0.3f), Tint = 0.5f },
+        new(ParticleShape.Ring, 0, 0f, 100f, 0.5f) { Rate = 3f, Duration = 1f, Loop = true, SizeOverLife = new(1f, 0.3f), AlphaOverLife = new(0.6f, 0f), Tint = 0.5f },
     ], 0f);
 
     // A soft round flash at the centre.
