@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelpo.Engine.Effects;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
 using Kelpo.Engine.UI;
@@ -155,10 +156,10 @@ public sealed partial class EffectManager : Behaviour
         Show(node);
     }
 
-    // A shown object is hidden first, so that taking it again while it shows replays its particles.
+    // An object taken again while it shows replays its particles where it now stands.
     private static HideEffect? Show(Node node)
     {
-        if (node.ActiveSelf) node.SetActive(false);
+        if (node.ActiveSelf) Replay(node);
         var hide = node.GetComponent<HideEffect>();
         if (hide != null) hide.Show();
         else node.SetActive(true);
@@ -167,8 +168,19 @@ public sealed partial class EffectManager : Behaviour
 
     private static void Restart(Node node)
     {
-        if (node.ActiveSelf) node.SetActive(false);
-        node.SetActive(true);
+        if (node.ActiveSelf) Replay(node);
+        else node.SetActive(true);
+    }
+
+    // The emitters sit two levels down: the effect's root, its "Particles" child, then one node per emitter.
+    private static void Replay(Node node)
+    {
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var emitters = children[i].Children;
+            for (var j = 0; j < emitters.Count; j++) emitters[j].GetComponent<ParticleEmitter>()?.Play();
+        }
     }
 
     private static void ScaleChildren(Node node, float scale)
