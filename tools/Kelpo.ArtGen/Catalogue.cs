@@ -31,6 +31,7 @@ public static class Catalogue
             .. HudButtons.Sprites(), .. SpecialIcons.Sprites(), .. MissionIcons.Sprites(), .. Backdrop.Sprites(),
         ]),
         new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites()]),
+        new("Atlas/Effects", [.. ParticleTextures.Sprites()]),
         new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites()]),
     ];
 

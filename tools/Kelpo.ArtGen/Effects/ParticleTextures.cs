@@ -5,24 +5,25 @@ using SkiaSharp;
 namespace Kelpo.ArtGen.Effects;
 
 /// <summary>
-/// The effects' particle pictures, "Texture/Effect/" + the shape: white on clear, so that the game tints each
+/// The effects' particle pictures, "effect_" + the shape in the atlas "Atlas/Effects": white on clear, so that the game tints each
 /// effect with its own colour. A soft dot, a four-point star, a gem shard, a ring, a spark streak, and the
 /// lightning the colour bomb's beam repeats along its length.
 /// </summary>
 public static class ParticleTextures
 {
-    public static IEnumerable<TexturePlan> Textures() =>
+    /// <summary>The particle pictures, for the effects atlas, so that every particle draws from one texture.</summary>
+    public static IEnumerable<SpriteArt> Sprites() =>
     [
-        Plan("dot", 64, 64, Dot),
-        Plan("star", 64, 64, Star),
-        Plan("shard", 64, 64, Shard),
-        Plan("ring", 128, 128, Ring),
-        Plan("spark", 64, 64, Spark),
-        Plan("lightning", 256, 64, Lightning),
+        new("effect_dot", 64, 64, Dot),
+        new("effect_star", 64, 64, Star),
+        new("effect_shard", 64, 64, Shard),
+        new("effect_ring", 128, 128, Ring),
+        new("effect_spark", 64, 64, Spark),
     ];
 
-    private static TexturePlan Plan(string name, int w, int h, Action<SKCanvas> draw) =>
-        new("Texture/Effect/" + name, new SpriteArt("effect_" + name, w, h, draw));
+    /// <summary>The lightning, on its own so that it can repeat along the beam.</summary>
+    public static IEnumerable<TexturePlan> Textures() =>
+        [new("Texture/Effect/lightning", new SpriteArt("effect_lightning", 256, 64, Lightning))];
 
     private static void Dot(SKCanvas c)
     {

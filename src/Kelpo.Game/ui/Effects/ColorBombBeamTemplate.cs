@@ -48,7 +48,7 @@ public static class ColorBombBeamTemplate
         var node = world.CreateNode(name, parent);
         node.LocalScale = new Vector3(Constant.UIROOT_SCALE);
         var emitter = node.AddComponent<ParticleEmitter>();
-        emitter.Texture = EffectTemplates.TextureOf(world, shape);
+        EffectTemplates.Picture(world, emitter, shape);
         emitter.MaxParticles = 24;
         emitter.Duration = 1f;
         emitter.Loop = true;

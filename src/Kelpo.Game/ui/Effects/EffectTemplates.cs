@@ -14,6 +14,8 @@ namespace Kelpo.Game.UI.Effects;
 public static class EffectTemplates
 {
     public const string TextureFolder = "Texture/Effect/";
+    public const string AtlasPath = "Atlas/Effects";
+    public const string SpritePrefix = "effect_";
 
     /// <summary>The children's scale the pang effects are shown at; the bomb blasts keep theirs at 1 and scale the root.</summary>
     public const float ChildScale = 0.1f;
@@ -68,7 +70,7 @@ public static class EffectTemplates
     private static void Emitter(World world, Node node, EffectLook look, EffectBurst burst)
     {
         var emitter = node.AddComponent<ParticleEmitter>();
-        emitter.Texture = TextureOf(world, burst.Shape);
+        Picture(world, emitter, burst.Shape);
         emitter.StartColor = burst.Colour ?? EffectPalette.Tinted(look.Colour, burst.Tint);
         emitter.MaxParticles = Math.Max(1, burst.Count + (int)MathF.Ceiling(burst.Rate * (burst.Duration + burst.Life.Max)));
         emitter.Duration = burst.Duration;
@@ -87,7 +89,11 @@ public static class EffectTemplates
         emitter.Depth = EffectManager.EffectDepth + burst.Depth;
     }
 
-    /// <summary>The particle picture of a shape; nothing in a world that draws no textures.</summary>
-    public static ITexture? TextureOf(World world, ParticleShape shape) =>
-        world.Resources.HasLoader<ITexture>() ? world.Resources.Load<ITexture>(TextureFolder + shape.ToString().ToLowerInvariant()) : null;
+    /// <summary>Gives an emitter the picture of a shape from the effects atlas; a world that draws no atlases leaves it plain.</summary>
+    public static void Picture(World world, ParticleEmitter emitter, ParticleShape shape)
+    {
+        if (!world.Resources.HasLoader<Atlas>()) return;
+        emitter.Atlas = world.Resources.Load<Atlas>(AtlasPath);
+        emitter.SpriteName = SpritePrefix + shape.ToString().ToLowerInvariant();
+    }
 }
