@@ -1,3 +1,4 @@
+using Kelpo.ArtGen.Effects;
 using Kelpo.ArtGen.Gems;
 using Kelpo.ArtGen.Hud;
 using Kelpo.ArtGen.Obstacles;
@@ -30,8 +31,9 @@ public static class Catalogue
             .. HudButtons.Sprites(), .. SpecialIcons.Sprites(), .. MissionIcons.Sprites(), .. Backdrop.Sprites(),
         ]),
         new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites()]),
+        new("Atlas/Effects", [.. ParticleTextures.Sprites()]),
         new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites()]),
     ];
 
-    public static IReadOnlyList<TexturePlan> Textures() => [.. LineTextures.Textures()];
+    public static IReadOnlyList<TexturePlan> Textures() => [.. LineTextures.Textures(), .. ParticleTextures.Textures()];
 }

@@ -1,3 +1,4 @@
+using Kelpo.Game.UI.Effects;
 using Kelpo.Engine;
 using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
@@ -30,6 +31,12 @@ public static class StarterBoard
         game.BoardSound = new NoSound();
         game.StartRoutine(game.Co_LoadPreBlockObj());
         while (!game.mbPreLoadBlockComplete) world.Step(Frame);
+        // The effect pools as the title makes them, so that every match, blast and beam takes its effect.
+        EffectTemplates.Register(world);
+        var effects = EffectManager.Instance;
+        effects.Init();
+        while (!effects.IsBuilt) world.Step(Frame);
+        game.BoardFeedback = new GameBoardFeedback();
 
         game.miStageNo = 1;
         game.ResetStage();

@@ -14,6 +14,10 @@ public sealed partial class EffectPoolList : Behaviour
     public string oPangBombPrefab = "";
     public string oPangBomb2Prefab = "";
 
+    /// <summary>The blasts of a bomb and of two bombs swapped together.</summary>
+    public string oPangBombEffect = "";
+    public string oPangBomb2Effect = "";
+
     /// <summary>
     /// The frame objects by number: 0 blue, 2 green, 4 orange, 6 purple, 8 red, 10 yellow horizontal line
     /// (the next number the vertical one), 12 colour bomb, 13 marble off, 14 marble on.

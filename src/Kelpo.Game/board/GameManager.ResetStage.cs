@@ -59,7 +59,7 @@ public sealed partial class GameManager
         iColorBombPang = 0;
         iSpecialPang = 0;
         mbCheckMissionIndicate = false;
-        mListTwinkleBlock.Clear();
+        mListTwinkleCell.Clear();
         iForceTutorialProgressIndex = 0;
         iForceTutorialEndIndex = -1;
     }

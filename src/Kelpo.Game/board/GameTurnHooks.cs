@@ -3,12 +3,12 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD and the stage progress; the rest are not built yet and do nothing.</summary>
+/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the stage progress, the shake and the idle twinkle; the rest are not built yet and do nothing.</summary>
 public sealed class GameTurnHooks : ITurnHooks
 {
     public void CheckMatch() => GameManager.Instance.CheckMatch();
 
-    public void CheckShake() { }
+    public void CheckShake() => GameManager.Instance.CheckShake();
 
     public void UpdateScore() => GameManager.Instance.UpdateScore();
 
@@ -20,7 +20,7 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void FewMovePopupCheck() => GameManager.Instance.ProgressHooks.FewMovePopupCheck();
 
-    public void ProgressTwinkleBlock() { }
+    public void ProgressTwinkleBlock() => GameManager.Instance.ProgressTwinkleBlock();
 
     public void SetSBlockPangData() => GameManager.Instance.SetSBlockPangData();
 

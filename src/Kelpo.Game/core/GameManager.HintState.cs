@@ -19,5 +19,4 @@ public sealed partial class GameManager
     /// <summary>The running idle-twinkle routine.</summary>
     public RoutineHandle? co_twinkle;
     public float input_wait_time;
-    public List<BlockData> mListTwinkleBlock = new();
 }

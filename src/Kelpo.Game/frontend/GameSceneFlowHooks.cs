@@ -1,10 +1,12 @@
+using Kelpo.Game.UI;
+using Kelpo.Game.UI.Effects;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Frontend;
 
 /// <summary>
 /// The scene flow's calls as the desktop game has them so far: nobody is signed in, no ad shows (a close callback
-/// runs at once), no usage event, push message or effect pool exists yet, and the exit question is asked in the
+/// runs at once), no usage event or push message exists yet, and the exit question is asked in the
 /// message box.
 /// </summary>
 public sealed class GameSceneFlowHooks : ISceneFlowHooks
@@ -19,7 +21,14 @@ public sealed class GameSceneFlowHooks : ISceneFlowHooks
 
     public void GoogleNoTryLogIn() { }
 
-    public void InitEffects() { }
+    /// <summary>Starts making the effect pools, hands the board its feedback and the sound manager its board shake.</summary>
+    public void InitEffects()
+    {
+        var gm = GameManager.Instance;
+        EffectManager.Instance.Init();
+        gm.BoardFeedback ??= new GameBoardFeedback();
+        if (SoundManager.Instance is { } sound) sound.BoardShake ??= gm.ShakeCamera;
+    }
 
     public int STAGEPLAYCNT { get; set; }
 

@@ -5,6 +5,7 @@ using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Board;
+using Kelpo.Game.UI.Effects;
 
 namespace Kelpo.Game.Frontend;
 
@@ -54,6 +55,8 @@ public static class PoolListLayout
         list.oPangBlock2Prefab = PangBlock2Path;
         list.oPangBombPrefab = PangBombPath;
         list.oPangBomb2Prefab = PangBomb2Path;
+        list.oPangBombEffect = EffectTemplatePaths.BombBlast;
+        list.oPangBomb2Effect = EffectTemplatePaths.BombBombBlast;
         var frames = world.CreateNode("Frames", root);
         frames.SetActive(false);
         var frameAtlas = LoadAtlas(world, "Atlas/BlockFrames");

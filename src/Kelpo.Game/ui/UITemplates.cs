@@ -1,5 +1,6 @@
 using Kelpo.Engine;
 using Kelpo.Game.Board;
+using Kelpo.Game.UI.Effects;
 
 namespace Kelpo.Game.UI;
 
@@ -18,5 +19,6 @@ public static class UITemplates
         CellTemplate.Register(world);
         MarbleClockTemplate.Register(world);
         FieldLayout.Register(world);
+        EffectTemplates.Register(world);
     }
 }

@@ -102,6 +102,11 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public void OffAllEffect() => Calls.Add("Effects off");
 
+    /// <summary>Where the idle twinkles showed, in order.</summary>
+    public List<Vector3> Twinkles { get; } = new();
+
+    public void AddTwinkleEffect(Vector3 position) => Twinkles.Add(position);
+
     public void FlinchBlockScaleDouble(Kelpo.Engine.Nodes.Node node) => Calls.Add("FlinchDouble");
 
     public void FlinchBlockBombpang(BlockData block) => Calls.Add($"FlinchBomb {At(block)}");

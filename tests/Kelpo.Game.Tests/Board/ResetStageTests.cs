@@ -42,7 +42,7 @@ public class ResetStageTests
         });
         Assert.Equal((0f, 0, -1), (gm.mfElapseTime_ShowHint, gm.iForceTutorialProgressIndex, gm.iForceTutorialEndIndex));
         Assert.Empty(gm.HintBlockList);
-        Assert.Empty(gm.mListTwinkleBlock);
+        Assert.Empty(gm.mListTwinkleCell);
 
         board.Step();
         Assert.All(cells, c => Assert.True(c.Node.IsDestroyed));
@@ -98,6 +98,6 @@ public class ResetStageTests
         gm.iForceTutorialProgressIndex = 4;
         gm.iForceTutorialEndIndex = 9;
         gm.HintBlockList.Add(gm.mBlockDataList[0]);
-        gm.mListTwinkleBlock.Add(gm.mBlockDataList[1]);
+        gm.mListTwinkleCell.Add(gm.GetCellData(0)!);
     }
 }

@@ -35,7 +35,7 @@ public partial class FieldUI
     /// <summary>The calls as the game has them so far: effects through the board's feedback; the rest are not built yet and do nothing.</summary>
     public sealed class GameInputHooks : IInputHooks
     {
-        public void StopTwinkleProgress() { }
+        public void StopTwinkleProgress() => GameManager.Instance.StopTwinkleProgress();
 
         public void ShowPausePopup() { }
 
@@ -47,6 +47,6 @@ public partial class FieldUI
         public void AddPangEffect(SBlockType kind, Vector3 position, float scale) =>
             GameManager.Instance.BoardFeedback?.AddPangEffect(kind, position, scale);
 
-        public void AddFingerEffect(Vector3 position, float scale) { }
+        public void AddFingerEffect(Vector3 position, float scale) => GameManager.Instance.BoardFeedback?.AddFingerEffect(position, scale);
     }
 }
