@@ -53,9 +53,6 @@ public interface IBoardFeedback
     /// <summary>The idle sparkle over a cell.</summary>
     void AddTwinkleEffect(Vector3 position) { }
 
-    /// <summary>The effect a tile leaves when it breaks.</summary>
-    void AddPangEffect(TileType tile, Vector3 position, float scale) { }
-
     /// <summary>The booster's finger effect, its parts scaled to <paramref name="scale"/>.</summary>
     void AddFingerEffect(Vector3 position, float scale) { }
 }
