@@ -27,12 +27,18 @@ internal static class ClipDecoder
     /// </summary>
     private static MonoGameAudioClip? DecodeVorbis(string name, byte[] data, long frameCount, ILog log)
     {
+        if (!VorbisSetupCheck.CodebooksFit(data))
+        {
+            log.Warning($"Audio clip {name}: its OGG Vorbis setup header is damaged.");
+            return null;
+        }
         try
         {
             using var reader = new VorbisReader(new MemoryStream(data, writable: false), closeOnDispose: true);
             var channels = reader.Channels;
             var wanted = checked(frameCount * channels);
-            var pcm = new MemoryStream(checked((int)wanted * 2));
+            // Sized by what the decoder gives, not by the last page, whose frame count a damaged file can inflate.
+            var pcm = new MemoryStream();
             var samples = new float[4096 * channels];
             var chunk = new byte[samples.Length * 2];
             long total = 0;

@@ -35,8 +35,10 @@ public static class WavReader
                 info = new WavInfo(channels, rate, bits, body, available - available % blockAlign);
                 return true;
             }
-            if (size > int.MaxValue - body) return false;
-            at = body + (int)size + (int)(size & 1);
+            // Counted in long: a size near 2^31 would otherwise wrap the position past the end to below it.
+            var next = body + (long)size + (size & 1);
+            if (next > file.Length) return false;
+            at = (int)next;
         }
         return false;
     }

@@ -40,6 +40,8 @@ public class ClipDecodingTests
         { "no channels", new WavFile().Format(1, 0, 8000, 16).Data(new byte[8]).ToBytes() },
         { "no rate", new WavFile().Format(1, 1, 0, 16).Data(new byte[8]).ToBytes() },
         { "huge chunk", new WavFile().Format(1, 1, 8000, 16).Chunk("LIST", new byte[4], claimedSize: int.MaxValue).Data(new byte[8]).ToBytes() },
+        // Odd and just under 2^31 less its offset: its padded end wraps past int.MaxValue.
+        { "huge odd chunk", new WavFile().Format(1, 1, 8000, 16).Chunk("LIST", new byte[4], claimedSize: int.MaxValue - 44).Data(new byte[8]).ToBytes() },
         { "ogg of another codec", new OggFile().Page(0, OggFile.Identification(2, 48000, "opusHd")).ToBytes() },
         { "ogg without a rate", new OggFile().Page(0, OggFile.Identification(1, 0)).ToBytes() },
         { "ogg cut in its first page", OggFile.Vorbis(1, 8000, 100)[..40] },

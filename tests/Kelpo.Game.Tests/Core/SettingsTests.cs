@@ -33,6 +33,9 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "TableKey": 12345678 }""")]
     [InlineData("""[ "TableKey" ]""")]
     [InlineData("""{ "TableKey": """)]
+    [InlineData("""{ "TableKey": "gravlox5", "TableKey": "gravlox5" }""")]
+    [InlineData("""{ "TableKey": "\ud800ravlox" }""")]
+    [InlineData("""{ "Other": "\ud800" }""")]
     public void A_bad_file_is_reported_not_ignored(string json) =>
         Assert.Throws<InvalidDataException>(() => GameSettings.Load(Write("bad.json", json)));
 

@@ -13,6 +13,9 @@ public sealed partial class GameSettings
 
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 
+    // A setting given twice in one file is refused at once rather than when the values are read.
+    private static readonly JsonDocumentOptions DocumentOptions = new() { AllowDuplicateProperties = false };
+
     /// <summary>Key and initialisation vector of the DES container of every table and cell file (8 ASCII characters).</summary>
     public string TableKey { get; init; } = "gravlox5";
 
@@ -26,11 +29,12 @@ public sealed partial class GameSettings
             if (!File.Exists(file)) continue;
             try
             {
-                if (JsonNode.Parse(File.ReadAllText(file)) is not JsonObject values)
+                if (JsonNode.Parse(File.ReadAllText(file), documentOptions: DocumentOptions) is not JsonObject values)
                     throw new InvalidDataException($"{file}: the settings must be a JSON object.");
                 foreach (var (name, value) in values) merged[name] = value?.DeepClone();
             }
-            catch (JsonException e)
+            // InvalidOperationException: a string escape that decodes to invalid UTF-16.
+            catch (Exception e) when (e is JsonException or InvalidOperationException)
             {
                 throw new InvalidDataException($"{file}: {e.Message}", e);
             }
@@ -40,7 +44,7 @@ public sealed partial class GameSettings
         {
             settings = merged.Deserialize<GameSettings>(Options) ?? new GameSettings();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             throw new InvalidDataException($"Settings: {e.Message}", e);
         }
