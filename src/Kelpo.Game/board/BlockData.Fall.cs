@@ -18,7 +18,7 @@ public sealed partial class BlockData
         if (gm.miDragMove > 0 || gm.IsSpecialPangRunning) return;
         if (idx >= 0)
         {
-            if (gm.GetCellData(idx) is not { } cell || GameManager.IsBlindCell(cell) || GameManager.IsBindCell(cell)) return;
+            if (gm.GetCellData(idx) is not { } cell || GameManager.IsHeldCell(cell)) return;
             FallOnFrom(gm, cell);
         }
         else if (idx <= -2)
@@ -64,7 +64,7 @@ public sealed partial class BlockData
     {
         var gm = GameManager.Instance;
         var cell = gm.GetCellData(idx);
-        if (cell == null || cell.mBType == TileType.None || GameManager.IsBlindCell(cell) || GameManager.IsBindCell(cell))
+        if (cell == null || cell.mBType == TileType.None || GameManager.IsHeldCell(cell))
             return SideCheckState.FindEnd;
 
         var (x, y) = GameManager.SideCellOf(cell, isleft);

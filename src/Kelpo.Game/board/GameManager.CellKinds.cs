@@ -31,6 +31,9 @@ public sealed partial class GameManager
     /// <summary>A prison in front.</summary>
     public static bool IsBindCell(CellData cell) => cell.mFType is TileType.PrisonLv1 or TileType.PrisonLv2;
 
+    /// <summary>Ice or a prison holds the cell's block in place: it neither falls nor slides.</summary>
+    public static bool IsHeldCell(CellData cell) => IsBlindCell(cell) || IsBindCell(cell);
+
     public static bool IsExtendCell(CellData cell) => cell.mFType is >= TileType.MapExtend_Up and <= TileType.MapExtend_Right;
 
     /// <summary>The pots, marbles and letters.</summary>

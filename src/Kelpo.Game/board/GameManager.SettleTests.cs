@@ -72,7 +72,7 @@ public sealed partial class GameManager
     }
 
     private bool CanFallFrom(int index) =>
-        GetCellData(index) is { bDeathWait: false } cell && !IsBlindCell(cell) && !IsBindCell(cell) && NextOpenCell(cell) != null;
+        GetCellData(index) is { bDeathWait: false } cell && !IsHeldCell(cell) && NextOpenCell(cell) != null;
 
     private bool CanEnterFrom(BlockData waiting) =>
         waiting.miCellIdx <= -2 ? GetBlockData2(waiting.miCellIdx + 1, waiting.miNextIdxInNew) == null : OpenEntryCell(waiting) != null;

@@ -13,8 +13,6 @@ public class MatchTurnSoakTests
     private const int SwapsPerBoard = 100;
     private const int FramesPerTurnAtMost = 1800;
 
-    private static readonly Direction[] Directions = [Direction.Left, Direction.Right, Direction.Up, Direction.Down];
-
     [Fact]
     public void Two_thousand_random_swaps_each_end_their_turn_at_rest()
     {
@@ -28,7 +26,7 @@ public class MatchTurnSoakTests
 
             for (var swap = 0; swap < SwapsPerBoard;)
             {
-                if (!board.Drag(random.Next(9), random.Next(9), Directions[random.Next(4)])) continue;
+                if (!board.Drag(random.Next(9), random.Next(9), RunSwaps.Directions[random.Next(4)])) continue;
                 swap++;
                 board.StepUntil(() => gm.mgamestate == GameManager.GameState.InputWait, FramesPerTurnAtMost);
                 Assert.Equal(0, gm.mTombBlockCnt);
