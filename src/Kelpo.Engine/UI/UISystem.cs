@@ -137,7 +137,12 @@ public sealed class UISystem : IFrameInput
         var down = _device.PointerDown;
         if (down && !_wasDown) BeginPress(at);
         else if (down && _pressed != null) MovePress(at);
-        else if (!down && _wasDown) EndPress(at);
+        else if (!down && _wasDown)
+        {
+            // The release may come in the frame after the press with no move read between: its travel counts.
+            if (_pressed != null) MovePress(at);
+            EndPress(at);
+        }
         _wasDown = down;
     }
 

@@ -74,6 +74,34 @@ public class PointerInputTests
         Near.Equal(new Vector2(20f, 440f), deltas[2]);
     }
 
+    // A stalled frame can bring the press and the release with no move read between them: the travel to the
+    // release is still a drag, and a release where it went down is still a click.
+    [Theory]
+    [InlineData(60f, 0f, "start drag(60,0) end")]
+    [InlineData(0f, -45f, "start drag(0,-45) end")]
+    [InlineData(3f, 0f, "click")]
+    public void APressReleasedElsewhereInTheNextFrameDragsAsFarAsThePointerWent(float unitsRight, float unitsUp, string expected)
+    {
+        var ui = new UIFixture();
+        var knob = ui.Button("Knob", null, 0f, 0f, 100f, 100f);
+        var seen = new List<string>();
+        var events = UIEvents.Of(knob);
+        events.DragStart = _ => seen.Add("start");
+        events.Drag = (_, d) => seen.Add($"drag({d.X:0},{d.Y:0})");
+        events.DragEnd = _ => seen.Add("end");
+        events.Click = _ => seen.Add("click");
+
+        var start = ui.Pixel(Vector2.Zero);
+        ui.Device.PointerPosition = start;
+        ui.Device.PointerDown = true;
+        ui.Step();
+        ui.Device.PointerPosition = start + new Vector2(unitsRight, -unitsUp);
+        ui.Device.PointerDown = false;
+        ui.Step();
+
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
     [Fact]
     public void PressAndReleaseBothReachThePressSlotAlsoWhenReleasedElsewhere()
     {
