@@ -8,7 +8,7 @@ namespace Kelpo.Window.Tests;
 /// that finds the board at rest the test reads it and drags a swap that lines up a run. A move spent shows as a
 /// change of the moves on the HUD. Played for runs that cascade, the stage's score target is met with moves left: the third star
 /// turns gold. Played for the smallest runs high on the board, the moves run out short of it. Either way the
-/// stage is over: a further swap that lines up a run leaves the board, the moves and the score as they are.
+/// stage is over: further swaps that line up a run leave the board, the moves and the score as they are.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
@@ -56,7 +56,8 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         Assert.Equal(StageMoves, ending.MovesSpent);
     }
 
-    // Drags on every shot that finds the board at rest, until two such drags in a row change nothing.
+    // Drags on every shot that finds the board at rest, until three such drags in a row change nothing. A drag
+    // that changed nothing may have been chosen on a misread cell: the next one keeps off the cells already tried.
     private Ending PlayToTheEnd(Play play)
     {
         var screen = display.Require();
@@ -74,6 +75,7 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         var (spent, ignored) = (0, 0);
         PngImage? previous = null;
         var draggedAtRest = false;
+        var tried = new HashSet<(int X, int Y)>();
         for (var k = 0; k < Shots; k++)
         {
             app.WaitForFile(shots[k], TimeSpan.FromSeconds(90));
@@ -82,23 +84,25 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             if (previous != null && GameBoardPicture.Differs(previous, image, MovesArea)) spent++;
             previous = image;
             ignored = !draggedAtRest ? ignored : atRest ? ignored + 1 : 0;
+            if (ignored == 0) tried.Clear();
             draggedAtRest = false;
-            if (ignored == 2)
+            var board = GameBoardPicture.ReadBoard(image);
+            if (ignored == 3)
             {
-                log.Add($"shot {k}: {spent} moves spent; two swaps on the board at rest changed nothing");
+                log.Add($"shot {k}: {spent} moves spent; three swaps on the board at rest changed nothing on\n{GameBoardPicture.Show(board)}");
                 return new Ending(spent, IsGold(image, ThirdStar), string.Join('\n', log));
             }
             if (!atRest) continue;
 
-            var board = GameBoardPicture.ReadBoard(image);
             var swaps = Choose(board, play);
             if (swaps.Count == 0)
             {
                 log.Add($"shot {k}: {spent} moves spent, no run to make on\n{GameBoardPicture.Show(board)}");
                 continue;
             }
-            // A second try takes another swap, in case the first was misread.
-            var swap = swaps[Math.Min(ignored, swaps.Count - 1)];
+            var swap = swaps.FirstOrDefault(s => !tried.Contains(s.From) && !tried.Contains(s.To)) ?? swaps[0];
+            tried.Add(swap.From);
+            tried.Add(swap.To);
             log.Add($"shot {k}: {spent} moves spent; drag {swap.From} to {swap.To} to clear {swap.Cleared}");
             var (x, y) = GameBoardPicture.Centre(swap.From.X, swap.From.Y);
             input.Drag(window, x, y, (swap.To.X - swap.From.X) * DragUnits, (swap.To.Y - swap.From.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
