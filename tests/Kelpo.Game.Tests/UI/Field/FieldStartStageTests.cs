@@ -72,6 +72,23 @@ public class FieldStartStageTests
         Assert.Equal(81, gm.mBlockDataList.Count);
     }
 
+    // Played again after its map move, a two-map stage starts on its first map in the middle of the screen,
+    // where the board was when the scene opened, not where the move had taken it.
+    [Fact]
+    public void A_restart_after_a_map_move_puts_the_board_back_in_the_middle()
+    {
+        using var screen = new GameScreenFixture(stageNo: 5);
+        var center = screen.Field.mCenterObj!;
+        var opened = center.LocalPosition;
+        new Kelpo.Game.Board.GameStageProgressHooks().MapMove();
+        Assert.NotEqual(opened, center.LocalPosition);
+
+        screen.Restart();
+
+        Assert.Equal(0, screen.Gm.miCurFieldMapsIndex);
+        Assert.Equal(opened, center.LocalPosition);
+    }
+
     [Theory]
     [InlineData(true, "StartTutorial")]
     [InlineData(false, "ShowMission")]
