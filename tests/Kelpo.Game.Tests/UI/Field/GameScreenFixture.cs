@@ -1,6 +1,4 @@
-using System.Text;
 using Kelpo.Engine;
-using Kelpo.Engine.Rendering;
 using Kelpo.Engine.Resources;
 using Kelpo.Game.Core;
 using Kelpo.Game.Tests.Art;
@@ -33,8 +31,7 @@ internal sealed class GameScreenFixture : IDisposable
         Gm = GameManager.Instance;
         Step(LoadFrames);
         Assert.True(Gm.CompliteLoad, $"The tables do not load: {Gm.LoadError}");
-        World.Resources.RegisterLoader((path, bytes) =>
-            new Atlas(path, new SheetSize(), AtlasDescription.Parse(Encoding.UTF8.GetString(bytes))), ".atlas");
+        PictureFreeAtlases.Register(World);
         UITemplates.Register(World);
         BoardObjects.CreatePoolList(Gm);
         Gm.StartRoutine(Gm.Co_LoadPreBlockObj());
@@ -71,11 +68,4 @@ internal sealed class GameScreenFixture : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
-
-    private sealed class SheetSize : ITexture
-    {
-        public int Width => 1024;
-
-        public int Height => 1024;
-    }
 }

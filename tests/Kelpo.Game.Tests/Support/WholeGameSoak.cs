@@ -1,0 +1,226 @@
+using System.Numerics;
+using System.Text;
+using Kelpo.Engine;
+using Kelpo.Engine.Nodes;
+using Kelpo.Engine.Preferences;
+using Kelpo.Engine.Rendering;
+using Kelpo.Engine.Resources;
+using Kelpo.Engine.Services;
+using Kelpo.Engine.UI;
+using Kelpo.Game.Board;
+using Kelpo.Game.Core;
+using Kelpo.Game.Frontend;
+using Kelpo.Game.Tests.Support.Board;
+using Kelpo.Game.UI;
+using GameState = Kelpo.Game.Core.GameManager.GameState;
+
+namespace Kelpo.Game.Tests.Support;
+
+/// <summary>
+/// The whole game headless, as shipped but for the window: logo, title, its start button, then the starter stages
+/// played one after another by drags on their blocks through the game screen's own drag handlers; a stage that
+/// ends or has no move left to make is followed by the next, restarted inside the game scene. It fails on a turn
+/// that does not come back to input, a complete stage that never reaches its result, a press on a block that hits
+/// something else, a drag the screen refuses, or a line or bomb projectile left out of its pool at rest.
+/// </summary>
+public static class WholeGameSoak
+{
+    /// <summary>The starter stages with swaps to make (the last one only shows the kinds).</summary>
+    public static readonly int[] Stages = [1, 2, 3, 4, 5, 6];
+
+    public sealed record Result(int Turns, int Ended, int Cleared, int NoMove, string? Failure);
+
+    public static Result Run(double gameMinutes, int seed)
+    {
+        var world = new World(new WorldOptions
+        {
+            Log = new MemoryLog(),
+            Random = new SeededRandom(seed),
+            ResourceRoots = ResourceStore.DefaultRoots(),
+            Preferences = new MemoryPreferenceStore(),
+            RethrowErrors = true,
+        });
+        GameManager.Bind(new GameContext(world));
+        var ui = new UISystem(world, new StillPointer(), new MonospaceMeasurer()).Install();
+        PictureFreeAtlases.Register(world);
+        UITemplates.Register(world);
+        FrontendScenes.Register(world);
+        world.Scenes.Load(LogoUI.SceneName);
+        var node = world.CreateNode("PlayBot");
+        world.KeepAcrossScenes(node);
+        var bot = node.AddComponent<PlayBot>();
+        bot.Random = new Random(seed);
+        bot.Ui = ui;
+
+        var frames = (long)(gameMinutes * 60 * 60);
+        for (long frame = 0; frame < frames && bot.Failure == null; frame++) world.Step(1f / 60f);
+        if (bot.Failure == null && bot.Turns == 0) bot.Fail("no stage was played");
+        return new Result(bot.Turns, bot.Ended, bot.Cleared, bot.NoMove, bot.Failure);
+    }
+
+    private sealed class StillPointer : IInputDevice
+    {
+        public Vector2 PointerPosition => default;
+
+        public bool PointerDown => false;
+
+        public bool BackKeyDown => false;
+
+        public (int Width, int Height) WindowSize => (720, 1280);
+
+        public float TakeWheelDelta() => 0f;
+    }
+
+    private sealed class PlayBot : Behaviour
+    {
+        private const int FramesAtMost = 30 * 60;
+
+        public Random Random { get; set; } = new();
+
+        public UISystem Ui { get; set; } = null!;
+
+        public string? Failure { get; private set; }
+
+        public int Turns { get; private set; }
+
+        public int Ended { get; private set; }
+
+        public int Cleared { get; private set; }
+
+        public int NoMove { get; private set; }
+
+        private int _waited, _busy, _complete, _stage;
+        private bool _started, _reloading;
+
+        protected override void Update()
+        {
+            var gm = GameManager.Instance;
+            if (Failure != null) return;
+            if (!_started)
+            {
+                PressStart(gm);
+                return;
+            }
+            if (gm.mFieldUI is not { } field || !gm.mbLoadGameComplete) return;
+            var ended = gm.mgamestate is GameState.ResultClear or GameState.ResultFail;
+            if (_reloading)
+            {
+                if (ended) return;
+                _reloading = false;
+            }
+            if (ended)
+            {
+                Ended++;
+                if (gm.mgamestate == GameState.ResultClear) Cleared++;
+                NextStage(gm);
+                return;
+            }
+            _complete = gm.mbStageComplete ? _complete + 1 : 0;
+            if (_complete > FramesAtMost)
+            {
+                Fail("the stage is complete but has not reached its result in 30 s");
+                return;
+            }
+            if (gm.mgamestate != GameState.InputWait)
+            {
+                _waited = 0;
+                if (++_busy > FramesAtMost) Fail($"the turn has not come back to input in 30 s (state {gm.mgamestate})");
+                return;
+            }
+            _busy = 0;
+            if (gm.mbStageComplete || ++_waited < 3) return;
+            _waited = 0;
+            if (ProjectileLeftOut(gm) is { } left)
+            {
+                Fail(left);
+                return;
+            }
+            var swaps = RunSwaps.Find(gm);
+            if (swaps.Count == 0)
+            {
+                NoMove++;
+                NextStage(gm);
+                return;
+            }
+            Drag(gm, field, swaps[Random.Next(swaps.Count)]);
+        }
+
+        // The title's start button, as a player presses it once the title takes presses.
+        private void PressStart(GameManager gm)
+        {
+            if (!gm.CompliteLoad || !gm.mbPreLoadBlockComplete) return;
+            if (World.Find("UI Root/TitleUI/" + TitleUI.StartButtonPath) is not { } button) return;
+            UIEvents.Of(button).Click?.Invoke(button);
+            _started = true;
+        }
+
+        private void Drag(GameManager gm, FieldUI field, RunSwaps.Swap swap)
+        {
+            var block = gm.GetBlockData(GameManager.GetIdx(swap.X, swap.Y))!;
+            var world = block.Node.WorldPosition;
+            var at = Vector2.Transform(new Vector2(world.X, world.Y), Ui.WorldToScreen(Ui.Fit));
+            if (Ui.HitTest(at) is var hit && hit != block.Node)
+            {
+                Fail($"a press on the block of ({swap.X}, {swap.Y}) at pixel {at} hits {PathOf(hit)}");
+                return;
+            }
+            var events = UIEvents.Of(block.Node);
+            events.DragStart?.Invoke(block.Node);
+            events.Drag?.Invoke(block.Node, Travel(swap.Dir));
+            events.DragEnd?.Invoke(block.Node);
+            if (gm.mgamestate != GameState.DragWait)
+            {
+                Fail($"the drag of ({swap.X}, {swap.Y}) {swap.Dir} was refused: block state {block.mState}, drag held {field.GetDragState()}");
+                return;
+            }
+            Turns++;
+        }
+
+        private void NextStage(GameManager gm)
+        {
+            _stage = (_stage + 1) % Stages.Length;
+            gm.miStageNo = Stages[_stage];
+            _reloading = true;
+            gm.LoadGame();
+        }
+
+        // A drag past the threshold; y grows upward on screen.
+        private static Vector2 Travel(Direction dir) => dir switch
+        {
+            Direction.Left => new(-60f, 0f),
+            Direction.Right => new(60f, 0f),
+            Direction.Up => new(0f, 60f),
+            _ => new(0f, -60f),
+        };
+
+        private static string? ProjectileLeftOut(GameManager gm)
+        {
+            foreach (var ring in new[] { gm.mPangBlockDataRingBuffer, gm.mPangBlock2DataRingBuffer, gm.mPangBombDataRingBuffer, gm.mPangBomb2DataRingBuffer })
+                foreach (var pang in ring.mDataList)
+                    if (pang.Node.ActiveInHierarchy || pang.mState != PangBlock.PBlockState.None)
+                        return $"the projectile {pang.Node.Name} is left out in state {pang.mState} at {pang.Node.WorldPosition}";
+            return null;
+        }
+
+        private static string PathOf(Node? node)
+        {
+            if (node == null) return "nothing";
+            var parts = new List<string>();
+            for (var n = node; n != null; n = n.Parent) parts.Insert(0, n.Name);
+            return string.Join('/', parts);
+        }
+
+        public void Fail(string what)
+        {
+            var gm = GameManager.Instance;
+            var text = new StringBuilder(what).Append($" on stage {gm.miStageNo}, {gm.miMoveCount} moves left, after {Turns} turns; type and state:\n");
+            for (var y = 0; y < Constant.CELL_Y; y++)
+            {
+                for (var x = 0; x < Constant.CELL_X; x++)
+                    text.Append(gm.GetBlockData(GameManager.GetIdx(x, y)) is { } b ? $"{(int)b.mType,2} {b.mState,-9}" : " .           ");
+                text.Append('\n');
+            }
+            Failure = text.ToString();
+        }
+    }
+}
