@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kelpo.Engine;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
@@ -39,12 +40,11 @@ internal static class PausePopupLayout
         return root;
     }
 
-    // The collider on the button, the switch's picture on its "Icon".
+    // A clear collider on the button, the switch's picture on its "Icon".
     private static void SoundButton(LayoutKit kit, Node center, string name, float x, string icon)
     {
         var button = kit.Node(name, center, x, ToggleY);
-        var back = kit.Button(button, "Popup_Inset", 124f, 124f);
-        back.Depth = 1;
+        kit.Button(button, "Popup_Dim", 110f, 110f).Color = new Vector4(0f, 0f, 0f, 0f);
         var picture = kit.Sprite(kit.Node("Icon", button), icon, 100f, 100f);
         picture.Kind = SpriteKind.Simple;
         picture.Depth = 2;
