@@ -139,6 +139,12 @@ public sealed class OptionPopupUI : UIContainer
         base.OnBackKey();
     }
 
+    public override void ChangeLanguage()
+    {
+        LogInOutTextSetting();
+        base.ChangeLanguage();
+    }
+
     private void SetSprite(string path, string spriteName)
     {
         var sprite = Node.Find(path)?.GetComponent<Sprite>();
