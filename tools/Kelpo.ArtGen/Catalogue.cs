@@ -30,7 +30,7 @@ public static class Catalogue
             .. Bars.Sprites(), .. MoveRing.Sprites(), .. ProgressBar.Sprites(), .. Stars.Sprites(), .. Boosters.Sprites(),
             .. HudButtons.Sprites(), .. SpecialIcons.Sprites(), .. MissionIcons.Sprites(), .. Backdrop.Sprites(),
         ]),
-        new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites()]),
+        new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites(), .. SoundButtons.Sprites()]),
         new("Atlas/Effects", [.. ParticleTextures.Sprites()]),
         new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites()]),
     ];

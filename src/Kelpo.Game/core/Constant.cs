@@ -5,8 +5,8 @@ namespace Kelpo.Game.Core;
 /// <summary>The game's tunable numbers.</summary>
 public static class Constant
 {
-    /// <summary>Version text shown by the options popup.</summary>
-    public const string VERSION = "1.0.12";
+    /// <summary>Version text shown by the options popup: the game's assembly version, as major.minor.build.</summary>
+    public static readonly string VERSION = typeof(Constant).Assembly.GetName().Version?.ToString(3) ?? "";
     public const bool ADTEST = false;
 
     /// <summary>Stars that open a star box.</summary>

@@ -1,19 +1,22 @@
 using Kelpo.Engine;
 using Kelpo.Engine.Audio;
+using Kelpo.Engine.Services;
 
 namespace Kelpo.Game.Core;
 
-/// <summary>What the game runs in: the world, the settings, the source of the system language and the audio device.</summary>
+/// <summary>What the game runs in: the world, the settings, the source of the system language, the audio device and the browser.</summary>
 public sealed class GameContext
 {
     /// <summary>Binds the parts; the audio device also becomes the world's loader of clips, so every clip is one it can play.</summary>
-    public GameContext(World world, GameSettings? settings = null, ISystemLanguage? systemLanguage = null, IAudioDevice? audio = null)
+    public GameContext(World world, GameSettings? settings = null, ISystemLanguage? systemLanguage = null, IAudioDevice? audio = null,
+        IUrlOpener? browser = null)
     {
         World = world ?? throw new ArgumentNullException(nameof(world));
         Settings = settings ?? new GameSettings();
         SystemLanguage = systemLanguage ?? new CurrentUICultureLanguage();
         Audio = audio ?? new SilentAudioDevice(() => world.Time.RealTime);
         World.Resources.RegisterLoader<AudioClip>(Audio.LoadClip);
+        Browser = browser ?? new NoBrowser(world.Log);
     }
 
     public World World { get; }
@@ -24,4 +27,12 @@ public sealed class GameContext
 
     /// <summary>Where sound goes; silent unless the host hands in its device.</summary>
     public IAudioDevice Audio { get; }
+
+    /// <summary>Where web pages open; without one from the host, a page is only named in the log.</summary>
+    public IUrlOpener Browser { get; }
+
+    private sealed class NoBrowser(ILog log) : IUrlOpener
+    {
+        public void Open(Uri address) => log.Info($"No browser to open {address.AbsoluteUri} in.");
+    }
 }

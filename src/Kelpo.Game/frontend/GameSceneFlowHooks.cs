@@ -6,8 +6,7 @@ namespace Kelpo.Game.Frontend;
 
 /// <summary>
 /// The scene flow's calls as the desktop game has them so far: nobody is signed in, no ad shows (a close callback
-/// runs at once), no usage event or push message exists yet, and the exit question is asked in the
-/// message box.
+/// runs at once), and no usage event or push message exists yet.
 /// </summary>
 public sealed class GameSceneFlowHooks : ISceneFlowHooks
 {
@@ -20,6 +19,10 @@ public sealed class GameSceneFlowHooks : ISceneFlowHooks
     public bool m_isAutoLogIn => false;
 
     public void GoogleNoTryLogIn() { }
+
+    public bool GoogleLogInCheck() => false;
+
+    public void TryGoogleLogIn(GameManager.eLogInType type) { }
 
     /// <summary>Starts making the effect pools, hands the board its feedback and the sound manager its board shake.</summary>
     public void InitEffects()
@@ -39,7 +42,4 @@ public sealed class GameSceneFlowHooks : ISceneFlowHooks
     public void HideBannerAD() { }
 
     public void CB_CloseInterstitial_GoLobby() { }
-
-    public void ShowExitPopup(string title, string msg, Action ok, Action? cancel) =>
-        GameManager.Instance.ShowMsgPopup(MsgPopupType.OKCancel, msg, () => ok(), cancel == null ? null : () => cancel(), bCloseFade: true);
 }

@@ -2,7 +2,7 @@ namespace Kelpo.Game.Frontend;
 
 /// <summary>
 /// What the logo, the title and the scene loads call in parts of the game built elsewhere: the usage-event sink,
-/// push messages, the game service's sign-in, the effect pools, the ads and the exit popup.
+/// push messages, the game service's sign-in, the effect pools and the ads.
 /// </summary>
 public interface ISceneFlowHooks
 {
@@ -21,6 +21,12 @@ public interface ISceneFlowHooks
     /// <summary>Signs in without asking the player.</summary>
     void GoogleNoTryLogIn();
 
+    /// <summary>True while the player is signed in to the game service.</summary>
+    bool GoogleLogInCheck();
+
+    /// <summary>Signs the player in, then carries on with what <paramref name="type"/> names.</summary>
+    void TryGoogleLogIn(Core.GameManager.eLogInType type);
+
     /// <summary>Builds the effect pools; the title calls it once a run.</summary>
     void InitEffects();
 
@@ -37,7 +43,4 @@ public interface ISceneFlowHooks
 
     /// <summary>The close callback of the interstitial shown on the way back to the lobby.</summary>
     void CB_CloseInterstitial_GoLobby();
-
-    /// <summary>Asks whether to quit: <paramref name="ok"/> runs on yes, <paramref name="cancel"/> (when given) on no.</summary>
-    void ShowExitPopup(string title, string msg, Action ok, Action? cancel);
 }

@@ -11,6 +11,7 @@ namespace Kelpo.Game.Frontend;
 /// The scene "Title": the roots kept across scene changes ("Popup Root", "Loading Root", "PoolList"; made only
 /// when missing) and "UI Root/TitleUI": the night sea under the stars, "TitleLogo", the start button
 /// "Bottom/Btn_Start" with its pressed look and the blinking glow behind it, the hidden "Bottom/LoadingCircle",
+/// the options button "BtnOption" in the top right corner (it stands in for the lobby's until there is a lobby),
 /// and the hidden load error with its quit button.
 /// </summary>
 internal static class TitleLayout
@@ -19,6 +20,9 @@ internal static class TitleLayout
     public const int Depth = 5;
 
     private const int ErrorDepth = 30;
+
+    /// <summary>The options button's middle, in UI units from the screen's middle.</summary>
+    public const float OptionX = 290f, OptionY = 570f;
     private static readonly Vector4 Ink = new(0.12f, 0.16f, 0.38f, 1f);
 
     public static TitleUI Build(World world)
@@ -42,6 +46,9 @@ internal static class TitleLayout
         var pressed = kit.Node("Btn_Start_Pressed", start);
         Picture(kit, pressed, "Btn_Start_Pressed", 300f, 130f, 2);
         pressed.SetActive(false);
+
+        var hud = new LayoutKit(world, "Atlas/HUD");
+        hud.Button(hud.Node(TitleUI.OptionButtonName, root, OptionX, OptionY), "BtnOption", 84f, 84f).Depth = 3;
 
         var circle = kit.Node("LoadingCircle", bottom);
         LoadingCircleLayout.AddSpinningCircle(popup, circle).Depth = 3;

@@ -7,7 +7,8 @@ namespace Kelpo.Game.Frontend;
 
 /// <summary>
 /// The title screen on "UI Root/TitleUI" of the scene "Title": the game's logo, the blinking picture and the
-/// start button, which opens the lobby, or on a first run stage 1 directly. The first title scene of a run only
+/// start button, which opens the lobby, or on a first run stage 1 directly; its options button opens the options
+/// popup, and the back key asks whether to quit. The first title scene of a run only
 /// loads the title again; the one that follows sets the game up. When the game data does not load, the screen
 /// says why and offers only a way out.
 /// </summary>
@@ -16,6 +17,7 @@ public sealed partial class TitleUI : UIContainer
     public const string SceneName = "Title";
     public const string StartButtonPath = "Bottom/Btn_Start";
     public const string LoadErrorPath = "LoadError";
+    public const string OptionButtonName = "BtnOption";
 
     /// <summary>Seconds before each blink of the title picture, and the length of each half of it.</summary>
     public const float BlinkDelay = 1.5f;
@@ -89,6 +91,7 @@ public sealed partial class TitleUI : UIContainer
             }
             gm.SceneFlowHooks.InitLogIn();
             SetBtnObject(Node.Find(LoadErrorPath + "/BtnQuit"));
+            SetBtnObject(Node.Find(OptionButtonName));
         }
         base.OnFirstFrame();
     }
@@ -103,7 +106,7 @@ public sealed partial class TitleUI : UIContainer
     protected override void OnBackKey()
     {
         var gm = GameManager.Instance;
-        gm.SceneFlowHooks.ShowExitPopup("Quit Game", LM.GetMsg("ExitGame"), gm.OnApplicationEnd, null);
+        gm.ShowExitPopup("Quit Game", LM.GetMsg("ExitGame"), gm.OnApplicationEnd, null);
         base.OnBackKey();
     }
 
@@ -116,6 +119,9 @@ public sealed partial class TitleUI : UIContainer
                 break;
             case "BtnQuit":
                 GameManager.Instance.OnApplicationEnd();
+                break;
+            case OptionButtonName:
+                GameManager.Instance.ShowOptionPopup();
                 break;
         }
     }

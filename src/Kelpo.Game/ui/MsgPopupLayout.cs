@@ -25,7 +25,8 @@ internal static class MsgPopupLayout
     private static readonly Vector4 TitleOutline = new(0.55f, 0.1f, 0.35f, 1f);
     private static readonly Vector4 ButtonOutline = new(0.1f, 0.35f, 0.12f, 1f);
 
-    private static readonly AnimatorController Animation = new AnimatorControllerBuilder()
+    /// <summary>Pops a box open and shut on real time, its own dim with it; the exit popup shares it.</summary>
+    public static readonly AnimatorController Animation = new AnimatorControllerBuilder()
         .State("Open", c => c
             .Scale("", 0f, 0.7f)
             .Scale("", 0.18f, 1f, Ease.OutBack)

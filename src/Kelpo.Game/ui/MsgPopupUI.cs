@@ -96,10 +96,4 @@ public sealed class MsgPopupUI : UIContainer
         callback?.Invoke();
         Close(CB_Close);
     }
-
-    private void SetText(string path, string text)
-    {
-        var label = Node.Find(path)?.GetComponent<Label>();
-        if (label != null) label.Text = text;
-    }
 }

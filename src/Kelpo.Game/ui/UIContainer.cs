@@ -172,6 +172,13 @@ public abstract partial class UIContainer : Behaviour
         mbClose = true;
     }
 
+    /// <summary>Sets the text of the label at <paramref name="path"/> under the popup; nothing when there is none.</summary>
+    protected void SetText(string path, string text)
+    {
+        var label = Node.Find(path)?.GetComponent<Label>();
+        if (label != null) label.Text = text;
+    }
+
     /// <summary>Shows the player's coin count on <paramref name="label"/>. Layouts may bind it.</summary>
     public void UpdateCoin(Label label) =>
         label.Text = GameManager.Instance.iCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);

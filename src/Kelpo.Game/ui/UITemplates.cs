@@ -16,6 +16,10 @@ public static class UITemplates
         PersistentRoots.Register(world);
         world.Templates.Register(MsgPopupUI.TemplatePath, MsgPopupLayout.Build);
         world.Templates.Register(LoadingCircle.TemplatePath, LoadingCircleLayout.Build);
+        world.Templates.Register(PausePopupUI.TemplatePath, PausePopupLayout.Build);
+        world.Templates.Register(OptionPopupUI.TemplatePath, OptionPopupLayout.Build);
+        world.Templates.Register(LanguagePopupUI.TemplatePath, LanguagePopupLayout.Build);
+        world.Templates.Register(ExitPopupUI.TemplatePath, ExitPopupLayout.Build);
         CellTemplate.Register(world);
         MarbleClockTemplate.Register(world);
         FieldLayout.Register(world);

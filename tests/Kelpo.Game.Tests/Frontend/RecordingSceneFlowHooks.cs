@@ -4,8 +4,7 @@ namespace Kelpo.Game.Tests.Frontend;
 
 /// <summary>
 /// The scene flow's outside calls, recorded by name in the order made (a usage event with its options). No one
-/// is signed in unless <see cref="AutoLogIn"/>; an interstitial is recorded and closes at once; the exit question
-/// is recorded and answered later by the test through <see cref="ExitOk"/>.
+/// is signed in unless <see cref="AutoLogIn"/> or <see cref="SignedIn"/>; an interstitial is recorded and closes at once.
 /// </summary>
 internal sealed class RecordingSceneFlowHooks : ISceneFlowHooks
 {
@@ -15,7 +14,7 @@ internal sealed class RecordingSceneFlowHooks : ISceneFlowHooks
 
     public bool AdOnScreen { get; set; }
 
-    public Action? ExitOk { get; private set; }
+    public bool SignedIn { get; set; }
 
     public int Count(string call) => Calls.Count(c => c == call);
 
@@ -29,6 +28,10 @@ internal sealed class RecordingSceneFlowHooks : ISceneFlowHooks
     public bool m_isAutoLogIn => AutoLogIn;
 
     public void GoogleNoTryLogIn() => Calls.Add(nameof(GoogleNoTryLogIn));
+
+    public bool GoogleLogInCheck() => SignedIn;
+
+    public void TryGoogleLogIn(Kelpo.Game.Core.GameManager.eLogInType type) => Calls.Add($"{nameof(TryGoogleLogIn)} {type}");
 
     public void InitEffects() => Calls.Add(nameof(InitEffects));
 
@@ -45,10 +48,4 @@ internal sealed class RecordingSceneFlowHooks : ISceneFlowHooks
     public void HideBannerAD() => Calls.Add(nameof(HideBannerAD));
 
     public void CB_CloseInterstitial_GoLobby() => Calls.Add(nameof(CB_CloseInterstitial_GoLobby));
-
-    public void ShowExitPopup(string title, string msg, Action ok, Action? cancel)
-    {
-        Calls.Add($"{nameof(ShowExitPopup)} {title}: {msg}");
-        ExitOk = ok;
-    }
 }

@@ -100,19 +100,23 @@ public sealed class TitleTests
     }
 
     [Fact]
-    public void The_back_key_asks_whether_to_quit_and_yes_quits_without_setting_the_game_up_again()
+    public void The_back_key_opens_the_exit_popup_and_its_yes_quits_without_setting_the_game_up_again()
     {
         using var f = new SceneFlowFixture();
         f.OpenTitle();
         f.Input.BackKeyDown = true;
         f.Step();
         f.Input.BackKeyDown = false;
+        f.Step();
 
-        Assert.Equal($"ShowExitPopup Quit Game: {LM.GetMsg("ExitGame")}", f.Hooks.Calls[^1]);
+        var exit = f.Gm.PeekUIFocus()!.GetComponent<ExitPopupUI>()!;
+        Assert.Equal(LM.GetMsg("ExitGame"), exit.Node.Find("Center/Msg/Label")!.GetComponent<Label>()!.Text);
         Assert.NotEmpty(LM.GetMsg("ExitGame"));
         Assert.False(f.World.QuitRequested);
-        f.Hooks.ExitOk!();
+        var yes = exit.Node.Find("Bottom/BtnYes")!;
+        UIEvents.Of(yes).Click!(yes);
         Assert.True(f.World.QuitRequested);
+        Assert.Equal("SetLog c_exit exit_popup", f.Hooks.Calls[^1]);
         // Found again while the application closes, the central object is not set up anew.
         Assert.True(GameManager.Instance.mbApplicationStart);
         Assert.Same(f.Gm, GameManager.Instance);

@@ -18,7 +18,8 @@ public sealed class GameHarness : IDisposable
         GameSettings? settings = null,
         IPreferenceStore? preferences = null,
         IRandom? random = null,
-        IClock? clock = null)
+        IClock? clock = null,
+        IUrlOpener? browser = null)
     {
         Directory.CreateDirectory(_folder);
         tables?.WriteTo(_folder);
@@ -33,7 +34,7 @@ public sealed class GameHarness : IDisposable
             Preferences = preferences ?? new MemoryPreferenceStore(),
         });
         Language = new FixedLanguage(CultureInfo.GetCultureInfo(culture));
-        GameManager.Bind(new GameContext(World, settings ?? new GameSettings(), Language));
+        GameManager.Bind(new GameContext(World, settings ?? new GameSettings(), Language, browser: browser));
     }
 
     public World World { get; }

@@ -22,8 +22,9 @@ public enum PopupKind
 
 /// <summary>
 /// The game with its tables loaded, the UI on a fake device, the framework's templates and persistent roots,
-/// and a screen (<see cref="ProbeUI"/>) on the UI focus stack. Each message table holds "message" and "OK" as
-/// "message-CODE" and "OK-CODE". The popup sounds have clips, so their plays reach the silent audio device.
+/// and a screen (<see cref="ProbeUI"/>) on the UI focus stack. Each message table holds every id of
+/// <see cref="MessageIds"/> as "ID-CODE" ("OK-CODE"). The popup sounds have clips, so their plays reach the silent
+/// audio device. Web pages open in <see cref="Browser"/>, which only notes them.
 /// </summary>
 internal sealed class ScreenFixture : IDisposable
 {
@@ -32,13 +33,17 @@ internal sealed class ScreenFixture : IDisposable
     /// <summary>The opening tween of a tweened popup, on real time.</summary>
     public const float TweenSeconds = 0.3f;
 
+    /// <summary>The ids each fixture message table holds.</summary>
+    public static readonly string[] MessageIds =
+        ["message", "OK", "ExitGame", "Quit", "PlayOn", "ResumeGame", "Retry", "ExitLobby", "option", "privacy", "google_connect", "google_connected"];
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "kelpo-ui-" + Guid.NewGuid().ToString("N"));
     private readonly GameHarness _game;
 
-    public ScreenFixture(string culture = "en-US", int screenDepth = 5)
+    public ScreenFixture(string culture = "en-US", int screenDepth = 5, GameSettings? settings = null)
     {
         WriteResources();
-        _game = new GameHarness(culture: culture, roots: [_folder]);
+        _game = new GameHarness(culture: culture, roots: [_folder], settings: settings, browser: Browser);
         Input = new FakeInput();
         new UISystem(World, Input, new MonospaceMeasurer()).Install();
         UIContainer.mbEnableBackKey = true;
@@ -53,6 +58,9 @@ internal sealed class ScreenFixture : IDisposable
     }
 
     public World World => _game.World;
+
+    /// <summary>The web pages opened, in order.</summary>
+    public RecordingBrowser Browser { get; } = new();
     public FakeInput Input { get; }
     public GameManager Gm { get; }
     public ProbeUI Screen { get; }
@@ -157,11 +165,18 @@ internal sealed class ScreenFixture : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
+    internal sealed class RecordingBrowser : Kelpo.Engine.Services.IUrlOpener
+    {
+        public List<Uri> Opened { get; } = new();
+
+        public void Open(Uri address) => Opened.Add(address);
+    }
+
     private void WriteResources()
     {
         var tables = TableFiles.Complete();
         foreach (var language in LanguageTable.All)
-            tables.Add(language.MessageResource, $"message\tmessage-{language.Code}\nOK\tOK-{language.Code}\n");
+            tables.Add(language.MessageResource, string.Concat(MessageIds.Select(id => $"{id}\t{id}-{language.Code}\n")));
         tables.WriteTo(_folder);
         foreach (var kind in new[] { SoundManager.eSoundType.OpenPopup, SoundManager.eSoundType.ClosePopup })
         {

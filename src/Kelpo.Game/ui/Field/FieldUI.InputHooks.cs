@@ -32,12 +32,12 @@ public partial class FieldUI
         void AddFingerEffect(Vector3 position, float scale);
     }
 
-    /// <summary>The calls as the game has them so far: effects through the board's feedback; the rest are not built yet and do nothing.</summary>
+    /// <summary>The calls as the game has them so far: effects through the board's feedback; the skill shop is not built yet and does nothing.</summary>
     public sealed class GameInputHooks : IInputHooks
     {
         public void StopTwinkleProgress() => GameManager.Instance.StopTwinkleProgress();
 
-        public void ShowPausePopup() { }
+        public void ShowPausePopup() => GameManager.Instance.ShowStagePausePopup();
 
         public void ShowSkillShopPopup(string sName, string sExplanation, BtnSkill eBtnSkill, int iCount, int iNum) { }
 

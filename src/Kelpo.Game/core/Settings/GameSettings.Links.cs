@@ -1,0 +1,16 @@
+namespace Kelpo.Game.Core;
+
+public sealed partial class GameSettings
+{
+    /// <summary>The privacy page shown to players whose language is Korean; empty when there is none.</summary>
+    public string PrivacyPolicyUrlKr { get; init; } = "";
+
+    /// <summary>The privacy page shown in every other language; empty when there is none.</summary>
+    public string PrivacyPolicyUrl { get; init; } = "";
+
+    /// <summary>The address as an absolute http or https address, or null for any other text.</summary>
+    public static Uri? WebAddress(string? text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp)
+            ? address
+            : null;
+}

@@ -1,0 +1,153 @@
+using Kelpo.Engine.Nodes;
+using Kelpo.Engine.Tweens;
+using Kelpo.Engine.UI;
+using Kelpo.Game.Core;
+
+namespace Kelpo.Game.UI;
+
+/// <summary>
+/// The options popup: the sound toggles, the version, the privacy page, the player's support id and the
+/// sign-in button. It slides in from the left and out to the right. Opened by <see cref="GameManager.ShowOptionPopup"/>.
+/// </summary>
+public sealed class OptionPopupUI : UIContainer
+{
+    public const string TemplatePath = UITemplates.Folder + "OptionPopup";
+
+    /// <summary>The plain preference holding the player's support id.</summary>
+    public const string SupportNameKey = "CSName";
+
+    public const float SlideInFromX = -2000f;
+    public const float SlideInSeconds = 1f;
+    public const float SlideOutSeconds = 0.2f;
+
+    // Set in the layout.
+    public Label? CSBtnLabel;
+    public Label? CSLabel;
+    public Label? mVersionText;
+
+    public void Show()
+    {
+        SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
+        ShowInit(150, true);
+        foreach (var name in new[] { "PrivacyOptions", "PrivacyPolicy", "EffectWaveIcon", "BGMIcon", "CSBtn", "BtnLogInOut", "Backbg" })
+            SetBtnObject(Node.Find(name));
+        SetChildBtn(Node.Find("Button"));
+        SetText("Back/SettingTitle", LM.GetMsg("option"));
+        SetText("PrivacyPolicy/Label", LM.GetMsg("privacy"));
+        if (mVersionText != null) mVersionText.Text = Constant.VERSION;
+        CheckUserId();
+        UpdateImg();
+        LogInOutTextSetting();
+        Node.Find("PrivacyOptions")?.SetActive(IsPrivacyOptionsRequirement());
+
+        Node.LocalPosition = new System.Numerics.Vector3(SlideInFromX, 0f, 0f);
+        Node.MoveX(0f, SlideInSeconds, Ease.OutBounce).SetOwner(Node);
+    }
+
+    /// <summary>Whether a consent form asks for privacy options; the desktop has none.</summary>
+    public static bool IsPrivacyOptionsRequirement() => false;
+
+    /// <summary>The support button's texts: the stored id when there is one, else the way to the mailbox.</summary>
+    public void CheckUserId()
+    {
+        var store = World.Preferences;
+        var known = store.HasKey(SupportNameKey);
+        if (CSBtnLabel != null) CSBtnLabel.Text = known ? "CHECK CS" : "Check Mailbox";
+        if (CSLabel != null) CSLabel.Text = known ? "USERID : " + store.GetString(SupportNameKey) : "";
+    }
+
+    public void UpdateImg()
+    {
+        var sound = SoundManager.Instance;
+        if (sound == null) return;
+        SetSprite("BGMIcon", SoundToggles.MusicIcon(sound.bgmMute));
+        SetSprite("EffectWaveIcon", SoundToggles.EffectIcon(sound.bEffectWaveMute));
+    }
+
+    /// <summary>The sign-in button, which names whether the player is signed in.</summary>
+    public void LogInOutTextSetting()
+    {
+        Node.Find("BtnLogInOut/google")?.SetActive(true);
+        Node.Find("BtnLogInOut/ios")?.SetActive(false);
+        var signedIn = GameManager.Instance.SceneFlowHooks.GoogleLogInCheck();
+        SetText("BtnLogInOut/google/Label", LM.GetMsg(signedIn ? "google_connected" : "google_connect"));
+    }
+
+    /// <summary>Starts a sign-in when the player is not signed in (never a sign-out), then names the state again.</summary>
+    public void OnClickLogInOutBtn()
+    {
+        var hooks = GameManager.Instance.SceneFlowHooks;
+        if (!hooks.GoogleLogInCheck()) hooks.TryGoogleLogIn(GameManager.eLogInType.Option);
+        LogInOutTextSetting();
+    }
+
+    /// <summary>
+    /// Opens the privacy page of the language: the Korean one for "Kr", the other for every other code. Only an
+    /// http or https address from the settings opens; anything else is named in the log.
+    /// </summary>
+    public void LinkPrivacy()
+    {
+        var context = GameManager.Context;
+        var text = GameManager.Instance.mCountryStr == "Kr" ? context.Settings.PrivacyPolicyUrlKr : context.Settings.PrivacyPolicyUrl;
+        if (GameSettings.WebAddress(text) is { } address) context.Browser.Open(address);
+        else World.Log.Warning($"The privacy page '{text}' is not an http or https address; nothing opens.");
+    }
+
+    /// <summary>Slides out to the right by the width of "Back", then closes.</summary>
+    public void ClickCloseButton()
+    {
+        var gm = GameManager.Instance;
+        if (gm.mOptionPopupUI == this) gm.mOptionPopupUI = null;
+        var width = Node.Find("Back")?.GetComponent<Widget>()?.Width ?? 0f;
+        Node.MoveX(width, SlideOutSeconds).SetOwner(Node).OnComplete(() => Close(CB_Close));
+    }
+
+    public void CB_Close()
+    {
+        SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.ClosePopup, 1f);
+        GameManager.Instance.HidePopup(true);
+    }
+
+    protected override void OnClick(Node obj)
+    {
+        switch (obj.Name)
+        {
+            case "EffectWaveIcon":
+                SoundToggles.ToggleEffects();
+                UpdateImg();
+                break;
+            case "BGMIcon":
+                SoundToggles.ToggleMusic();
+                UpdateImg();
+                break;
+            case "PrivacyPolicy":
+                LinkPrivacy();
+                break;
+            case "BtnLogInOut":
+                OnClickLogInOutBtn();
+                break;
+            case "BtnClose":
+            case "Backbg":
+                ClickCloseButton();
+                break;
+        }
+    }
+
+    protected override void OnBackKey()
+    {
+        ClickCloseButton();
+        base.OnBackKey();
+    }
+
+    public override void ChangeLanguage()
+    {
+        LogInOutTextSetting();
+        base.ChangeLanguage();
+    }
+
+    private void SetSprite(string path, string spriteName)
+    {
+        var sprite = Node.Find(path)?.GetComponent<Sprite>();
+        if (sprite != null) sprite.SpriteName = spriteName;
+    }
+}
