@@ -25,6 +25,7 @@ public partial class FieldUI
         var hooks = gm.FieldHooks;
         hooks.LogEvent("StagePlay", "StageID", StageId(gm));
         StopAllRoutines();
+        CancelHammer();
         hooks.PlayRandomBGM();
         if (mCharacterAni != null) mCharacterAni.Loop = true;
         mCharState = eCharacterState.Idle;
