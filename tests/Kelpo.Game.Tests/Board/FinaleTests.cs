@@ -45,9 +45,12 @@ public class FinaleTests
     }
 
     // The stage is complete with some moves left and the finale starts, as the mission check starts it.
-    private static Finale Start(MapFixture map, int moves, IBlockBlasts? blasts = null, Action<BoardHarness>? prepare = null)
+    private static Finale Start(MapFixture map, int moves, IBlockBlasts? blasts = null, Action<BoardHarness>? prepare = null) =>
+        Start(new StageFixture(map), moves, blasts, prepare);
+
+    private static Finale Start(StageFixture stage, int moves, IBlockBlasts? blasts = null, Action<BoardHarness>? prepare = null)
     {
-        var board = BoardHarness.Build(new StageFixture(map));
+        var board = BoardHarness.Build(stage);
         var hooks = MatchHooksFake.InstallIn(board.Game);
         var fired = new FiredSpecials(board, blasts ?? hooks);
         board.Game.SpecialBlasts = fired;
@@ -184,6 +187,24 @@ public class FinaleTests
         Assert.Equal(special, gm.IsExistSBlock());
         gm.SBlockDeath();
         Assert.Equal(special, block.mState == BlockData.BlockState.Death);
+    }
+
+    [Fact]
+    public void On_the_second_map_the_first_maps_blocks_are_neither_converted_nor_fired()
+    {
+        var second = new MapFixture { Block = MapFixture.Grid(Pot, (4, 4, Red)) };
+        using var finale = Start(new StageFixture(MatchBoard.Map("\n\n\n\n....V"), second), moves: 3,
+            prepare: board => board.Game.miCurFieldMapsIndex = 1);
+        var gm = finale.Game;
+        finale.Board.Step(BoardHarness.FramesFor(0.1 + 0.7) + 1);
+
+        Assert.Equal(["Line 4,4"], finale.Fired.All.Select(f => f.Call));
+        Assert.Equal(SBlockType.VLine, finale.Board.Block(0, 4, 4)!.mSType);
+        Assert.DoesNotContain(gm.mBlockDataList, b => b.miNo == 0 && b.mSType == SBlockType.HLine);
+        Assert.Equal(300, FinaleScore(finale.Hooks));
+        // The fired block leaves the board 0.3 s after it died; the first map's line block does not count.
+        finale.Board.Step(BoardHarness.FramesFor(0.3) + 1);
+        Assert.False(gm.IsExistSBlock());
     }
 
     [Fact]
