@@ -113,15 +113,28 @@ public class BoosterTests
         AssertFreeTurn(board, 0, moves);
     }
 
-    [Fact]
-    public void The_hammer_removes_a_web_with_its_block_left_in_place()
+    public static TheoryData<int, int> WebCells => new()
     {
-        using var board = Build(MatchBoard.Map("", MapFixture.Grid("0", (2, 3, Tile(TileType.Web)))), realTiles: true);
-        var cell = board.Harness.Cell(2, 3);
+        // A web in the middle of the board, and one under the top row's last cell beside a hole, where no
+        // block can slide in from the side.
+        { 2, 3 },
+        { 8, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WebCells))]
+    public void The_hammer_removes_a_web_and_the_cleared_cell_is_filled_before_the_turn_ends(int x, int y)
+    {
+        var map = MatchBoard.Map("", MapFixture.Grid("0", (x, y, Tile(TileType.Web)))) with { BTile = MapFixture.Grid("1", (7, 0, "0")) };
+        using var board = Build(map, realTiles: true);
+        var cell = board.Harness.Cell(x, y);
+        Assert.Null(board.Game.GetBlockData(cell.miIdx));
 
         board.Game.Skill_Pang(cell.miIdx, 0);
 
         Assert.Equal(TileType.None, cell.mFType);
+        SettleTurn(board);
+        Assert.True(board.Game.GetBlockData(cell.miIdx) is { mState: BlockData.BlockState.Wait }, board.Harness.BlockGrid(0));
     }
 
     [Fact]
