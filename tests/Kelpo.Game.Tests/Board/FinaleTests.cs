@@ -102,6 +102,22 @@ public class FinaleTests
     }
 
     [Fact]
+    public void While_blocks_are_converted_a_line_sweep_passes_over_the_line_blocks_and_kills_plain_ones()
+    {
+        using var finale = Start(MatchBoard.Map(""), moves: 5);
+        var gm = finale.Game;
+        var converted = LineBlocks(gm).Single();
+        var plain = gm.mBlockDataList.First(b => b.mSType == SBlockType.None && b.miCellIdx >= 0);
+
+        gm.CheckLineBombCellBlockDeath(converted.miCellIdx, 0, false, SkillType.None);
+        gm.CheckLineBombCellBlockDeath(plain.miCellIdx, 0, false, SkillType.None);
+
+        Assert.NotEqual(BlockData.BlockState.Death, converted.mState);
+        Assert.Equal(BlockData.BlockState.Death, plain.mState);
+        Assert.False(gm.mbChangeBlockDone);
+    }
+
+    [Fact]
     public void A_colour_bomb_fires_when_the_walk_ends_and_the_converted_blocks_1_8_s_later()
     {
         using var finale = Start(MatchBoard.Map("....b...."), moves: 3);
