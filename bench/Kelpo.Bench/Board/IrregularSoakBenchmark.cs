@@ -10,7 +10,9 @@ namespace Kelpo.Bench.Board;
 /// <c>soak [TURNS] [SEED]</c> plays 5,000 random turns, each to end with the board whole within 15 s of game
 /// time; <c>soak-specials [TURNS] [SEED]</c> plays 2,000 swaps on boards thick with specials, at least half of
 /// them pairing two specials or a colour bomb with a block, each to end with the board whole within 20 s;
-/// <c>soak-obstacles [TURNS] [SEED]</c> plays 2,000 random swaps on boards with every kind of obstacle.
+/// <c>soak-obstacles [TURNS] [SEED]</c> plays 2,000 random swaps on boards with every kind of obstacle;
+/// <c>soak-boosters [TURNS] [SEED]</c> plays 1,000 turns there, half of them boosters that spend no move, and
+/// ends each board with its finale, which must reach the result with every move spent and no special left.
 /// <c>dotnet run -c Release --project bench/Kelpo.Bench -- soak</c>.
 /// </summary>
 public static class IrregularSoakBenchmark
@@ -20,6 +22,8 @@ public static class IrregularSoakBenchmark
     public static int RunSpecialPairs(string[] args) => Run(args, "Special-pair soak", 2_000, TurnSoak.Options.SpecialPairs);
 
     public static int RunObstacles(string[] args) => Run(args, "Obstacle soak", 2_000, TurnSoak.Options.Obstacle);
+
+    public static int RunBoosters(string[] args) => Run(args, "Booster and finale soak", 1_000, TurnSoak.Options.Boosters);
 
     private static int Run(string[] args, string name, int defaultTurns, TurnSoak.Options options)
     {

@@ -20,7 +20,8 @@ public sealed partial class GameManager
         return handle;
     }
 
-    // Colour bombs run on their blocks: those are stopped too, and the charge aura they showed goes.
+    // Colour bombs run on their blocks: those are stopped too. The charge aura, the double colour bomb's
+    // effects and the line booster's carpets go out of sight.
     private void StopBoardWork()
     {
         foreach (var handle in mBoardWork) handle.Stop();
@@ -31,6 +32,8 @@ public sealed partial class GameManager
         {
             mFieldUI.ColorBomb02_WaitingEffect?.SetActive(false);
             mFieldUI.ColorBomb02_AfterEffect?.SetActive(false);
+            mFieldUI.MagicCarpet_H?.SetActive(false);
+            mFieldUI.MagicCarpet_V?.SetActive(false);
         }
         foreach (var ring in new[] { mPangBlockDataRingBuffer, mPangBlock2DataRingBuffer, mPangBombDataRingBuffer, mPangBomb2DataRingBuffer })
             foreach (var projectile in ring.mDataList)

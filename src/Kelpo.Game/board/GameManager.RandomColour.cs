@@ -17,6 +17,9 @@ public sealed partial class GameManager
         return found == 0 ? BlockType.None : mColoursOnMap[World.Random.Range(0, found)];
     }
 
+    /// <summary>Whether the type is one of the six plain colours (no variant, no obstacle).</summary>
+    public static bool IsBaseColour(BlockType type) => Array.IndexOf(BaseColours, type) >= 0;
+
     private static readonly BlockType[] BaseColours =
         [BlockType.RedBlock, BlockType.OrangeBlock, BlockType.YellowBlock, BlockType.GreenBlock, BlockType.BlueBlock, BlockType.PurpleBlock];
 

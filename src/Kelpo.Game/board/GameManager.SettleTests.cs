@@ -26,16 +26,17 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Something may still move: a special effect runs, a block is due to move, an open cell holds a block that
-    /// does not look for moves, or an open cell of a chain holds none while a block stands diagonally upstream of it.
+    /// does not look for moves, or an open cell of a chain holds none while a block stands diagonally upstream of
+    /// it or while it waits out the clearing of its front tile, after which a block may land on it.
     /// </summary>
     public bool CheckBlockSideWait()
     {
         if (IsSpecialPangRunning || IsAnyBlockDueToMove()) return true;
         for (var index = 0; index < CellCount; index++)
         {
-            if (GetCellData(index) is not { mBType: not TileType.None, mFType: TileType.None }) continue;
+            if (GetCellData(index) is not { mBType: not TileType.None, mFType: TileType.None } cell) continue;
             var block = GetBlockData(index);
-            if (block != null ? block.mState != BlockData.BlockState.CheckMove : CheckEmptyCell(index)) return true;
+            if (block != null ? block.mState != BlockData.BlockState.CheckMove : cell.bDeathWait || CheckEmptyCell(index)) return true;
         }
         return false;
     }

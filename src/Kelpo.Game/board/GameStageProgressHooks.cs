@@ -5,10 +5,10 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.Board;
 
 /// <summary>
-/// The stage progress's calls as the game has them so far. None of the screens, popups, hints or the finale is
-/// built yet: each call does nothing, except that the hand-overs happen at once so that a stage still plays
-/// to its end: the map move puts the board on the next map and lets play go on, the stage-clear logo counts
-/// as gone, the finale as done with no move converted, and every board counts as holding a move.
+/// The stage progress's calls as the game has them so far: the finale and its specials are the board's own.
+/// None of the screens, popups or hints is built yet: each call does nothing, except that the hand-overs
+/// happen at once so that a stage still plays to its end: the map move puts the board on the next map and
+/// lets play go on, the stage-clear logo counts as gone, and every board counts as holding a move.
 /// </summary>
 public sealed class GameStageProgressHooks : IStageProgressHooks
 {
@@ -32,17 +32,11 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
 
     public void ShowStageClear() => GameManager.Instance.mbShowStageClear = true;
 
-    public void StartFinale()
-    {
-        var gm = GameManager.Instance;
-        gm.mbFinaleDone2 = true;
-        gm.mbFinaleDone = true;
-        gm.mgamestate = GameManager.GameState.InputWait;
-    }
+    public void StartFinale() => GameManager.Instance.StartFinale();
 
-    public bool IsExistSBlock() => false;
+    public bool IsExistSBlock() => GameManager.Instance.IsExistSBlock();
 
-    public void SBlockDeath() { }
+    public void SBlockDeath() => GameManager.Instance.SBlockDeath();
 
     public bool SearchHintBlock() => true;
 

@@ -29,4 +29,13 @@ public class IrregularBoardSoakTests
         var result = TurnSoak.Run(turns: 300, seed, TurnSoak.Options.Obstacle);
         Assert.Equal(300, result.Turns);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Boosters_and_finales_on_boards_with_every_obstacle_each_end_with_the_board_whole(int seed)
+    {
+        var result = TurnSoak.Run(turns: 100, seed, TurnSoak.Options.Boosters);
+        Assert.Equal(100, result.Turns);
+    }
 }

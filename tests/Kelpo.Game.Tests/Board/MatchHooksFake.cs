@@ -46,7 +46,7 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public void FrontDeath(CellData cell, bool isSBlock, SkillType skillCheck, BlockType colorCheck)
     {
-        Calls.Add($"FrontDeath {At(cell)} {cell.mFType}");
+        Calls.Add(skillCheck == SkillType.None ? $"FrontDeath {At(cell)} {cell.mFType}" : $"FrontDeath {At(cell)} {cell.mFType} {skillCheck}");
         FrontHit(cell);
     }
 

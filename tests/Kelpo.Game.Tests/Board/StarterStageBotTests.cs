@@ -1,3 +1,4 @@
+using Kelpo.Game.Core;
 using Kelpo.Game.Tests.Support;
 using Kelpo.Game.Tests.Support.Board;
 using GameState = Kelpo.Game.Core.GameManager.GameState;
@@ -34,6 +35,10 @@ public class StarterStageBotTests
         Assert.Equal(GameState.ResultClear, outcome.State);
         Assert.True(outcome.Score >= board.Game.mCurMapData!.miM_Count[0] && outcome.MovesLeft > 0, outcome.ToString());
         Assert.Equal(1, board.Game.iClearLevel);
+        // The finale has cashed in every move left and fired every special before the result.
+        Assert.Equal(0, board.Game.miMoveCount);
+        Assert.False(board.Game.IsExistSBlock(), board.BlockGrid(0));
+        Assert.True(outcome.Score >= board.Game.mCurMapData!.miM_Count[0] + GameManager.FinaleMoveScore * outcome.MovesLeft, outcome.ToString());
     }
 
     [Fact]

@@ -22,17 +22,15 @@ public partial class FieldUI
         void Disable_Skill();
     }
 
-    /// <summary>The operations as the game has them so far: a fired booster only disarms the buttons.</summary>
+    /// <summary>The board's own booster operations.</summary>
     public sealed class GameBoosterActions : IBoosterActions
     {
-        public void Skill_Pang(int idx, int type) => Disarm();
+        public void Skill_Pang(int idx, int type) => GameManager.Instance.Skill_Pang(idx, type);
 
-        public void Skill_LineBomb(CellData cell, int type) => Disarm();
+        public void Skill_LineBomb(CellData cell, int type) => GameManager.Instance.Skill_LineBomb(cell, type);
 
-        public void Skill_RainbowBomb(BlockData block, int type) => Disarm();
+        public void Skill_RainbowBomb(BlockData block, int type) => GameManager.Instance.Skill_RainbowBomb(block, type);
 
-        public void Disable_Skill() { }
-
-        private static void Disarm() => GameManager.Instance.mFieldUI?.DisableButton(true);
+        public void Disable_Skill() => GameManager.Instance.Disable_Skill();
     }
 }

@@ -15,6 +15,9 @@ public partial class FieldUI
     /// <summary>Seconds from the end of the hammer's swing to its return.</summary>
     public const float HammerReturnDelay = 0.7f;
 
+    // Where the hammer waits while it is not in flight; set while one is.
+    private Vector3? mHammerHome;
+
     /// <summary>
     /// Fires the armed booster at the pressed block's cell, or at the pressed cell, unless that is a map
     /// extension: the hammer at any cell, the line sweep at any cell, the colour bomb only at a colour block or
@@ -61,6 +64,7 @@ public partial class FieldUI
         }
         isSkillActive = true;
         var home = hammer.LocalPosition;
+        mHammerHome = home;
         var target = cell.Node.WorldPosition;
         hammer.WorldPosition = target with { Y = hammer.WorldPosition.Y };
         hammer.SetActive(true);
@@ -104,6 +108,16 @@ public partial class FieldUI
         }
         hammer.SetActive(false);
         isSkillActive = false;
+        mHammerHome = null;
+    }
+
+    /// <summary>A hammer still on its way is called back: its hit and its return are cancelled, and it waits at home, hidden.</summary>
+    public void CancelHammer()
+    {
+        isSkillActive = false;
+        if (BoostHammerObj is not { } hammer || mHammerHome is not { } home) return;
+        World.Tweens.KillOwner(hammer, complete: false);
+        ReturnHammer(hammer, home);
     }
 
     private static bool IsMapExtension(TileType front) => front is >= TileType.MapExtend_Up and <= TileType.MapExtend_Right;

@@ -25,6 +25,7 @@ public partial class FieldUI
         var hooks = gm.FieldHooks;
         hooks.LogEvent("StagePlay", "StageID", StageId(gm));
         StopAllRoutines();
+        CancelHammer();
         // A map move of the stage played before may have slid the board area; the first map shows where it opened.
         if (mCenterObj != null) mCenterObj.LocalPosition = Vector3.Zero;
         hooks.PlayRandomBGM();

@@ -12,7 +12,7 @@ public static class GreedyBot
 {
     public const int FramesPerTurnAtMost = 15 * 60;
 
-    /// <summary>How a stage ended.</summary>
+    /// <summary>How a stage ended; the moves left are those the player had not used (a clear's finale spends them).</summary>
     public readonly record struct Outcome(GameState State, int Turns, int MovesLeft, int Score, int MapInPlay);
 
     public static Outcome Play(BoardHarness board, int turnsAtMost = 500)
@@ -24,7 +24,7 @@ public static class GreedyBot
         {
             AwaitInput(board, turn);
             if (gm.mgamestate is GameState.ResultClear or GameState.ResultFail)
-                return new Outcome(gm.mgamestate, turn, gm.miMoveCount, gm.miTargetScore, gm.miCurFieldMapsIndex);
+                return new Outcome(gm.mgamestate, turn, gm.mbStageComplete ? gm.logFlurryMoveCount : gm.miMoveCount, gm.miTargetScore, gm.miCurFieldMapsIndex);
             var swaps = RunSwaps.Find(gm);
             if (swaps.Count == 0) throw new InvalidOperationException($"Turn {turn}: no swap lines up a run on\n{board.BlockGrid(gm.miCurFieldMapsIndex)}");
             var best = swaps.MaxBy(s => s.Run);

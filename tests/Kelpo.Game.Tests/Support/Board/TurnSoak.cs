@@ -17,11 +17,15 @@ public static class TurnSoak
     /// <summary>
     /// How a run plays: the share of swaps that pair two specials or a colour bomb with a block whenever the
     /// board has such a pair, the turns played on one board, the specials strewn on each map, and the game
-    /// time a turn may take.
+    /// time a turn may take; the share of turns that use a random booster on a random target instead of a
+    /// swap, and whether each board ends by clearing its stage, whose finale must reach the result.
     /// </summary>
     public sealed record Options(double PairShare = 0, int TurnsPerBoard = 50, int Specials = IrregularBoards.DefaultSpecials, int SecondsPerTurnAtMost = 15,
-        bool Obstacles = false)
+        bool Obstacles = false, double BoosterShare = 0, bool FinaleAtEnd = false)
     {
+        /// <summary>Boards with every obstacle, half of the turns a booster, each board ended by its finale.</summary>
+        public static readonly Options Boosters = new(TurnsPerBoard: 10, SecondsPerTurnAtMost: 20, Obstacles: true, BoosterShare: 0.5, FinaleAtEnd: true);
+
         public static readonly Options Plain = new();
 
         /// <summary>Boards with every kind of obstacle.</summary>
@@ -77,6 +81,14 @@ public static class TurnSoak
         for (var turn = 1; turn <= turns; turn++)
         {
             var at = $"{what}, turn {turn}";
+            if (options.BoosterShare > 0 && random.NextDouble() < options.BoosterShare)
+            {
+                var movesBefore = gm.miMoveCount;
+                var booster = UseBooster(gm, random);
+                tally.Frames += AwaitInput(board, what, $"turn {turn} ({booster})", framesAtMost);
+                if (gm.miMoveCount != movesBefore) throw new SoakFailure($"{at}: the {booster} spent {movesBefore - gm.miMoveCount} moves.");
+                continue;
+            }
             var pair = options.PairShare > 0 && random.NextDouble() < options.PairShare ? PairSwap(gm, random) : null;
             var paired = pair != null;
             var (x, y, dir) = pair ?? PickSwap(board, random, at);
@@ -88,6 +100,58 @@ public static class TurnSoak
             if (gm.miMoveCount < moves) tally.Matched++;
             if (paired) tally.Paired++;
         }
+        if (options.FinaleAtEnd) tally.Frames += PlayFinale(board, what);
+    }
+
+    // Hammer, carpet or colour bomb on a random target the game screen would take it at.
+    private static string UseBooster(GameManager gm, Random random)
+    {
+        var cells = new List<CellData>();
+        for (var index = 0; index < GameManager.CellCount; index++)
+            if (gm.GetCellData(index) is { mFType: not (>= TileType.MapExtend_Up and <= TileType.MapExtend_Right) } cell) cells.Add(cell);
+        var colourBlocks = new List<BlockData>();
+        foreach (var block in gm.BlocksOfMapInPlay())
+            if (block is { miCellIdx: >= 0, mType: >= BlockType.RedBlock and <= BlockType.Bomb01, mState: BlockData.BlockState.Wait }) colourBlocks.Add(block);
+        var target = cells[random.Next(cells.Count)];
+        var held = gm.GetBlockData(target.miIdx);
+        switch (random.Next(3))
+        {
+            case 0:
+                gm.Skill_Pang(target.miIdx, 0);
+                return $"hammer on {target.miIdx} ({target.mFType} over {held?.mType.ToString() ?? "no block"})";
+            case 1:
+                gm.Skill_LineBomb(target, 1);
+                return $"carpet on {target.miIdx}";
+            default:
+                if (colourBlocks.Count == 0) goto case 0;
+                var chosen = colourBlocks[random.Next(colourBlocks.Count)];
+                gm.Skill_RainbowBomb(chosen, 2);
+                return $"colour bomb on {chosen.miCellIdx} ({chosen.mType}, {chosen.mSType})";
+        }
+    }
+
+    // The stage is cleared with the moves left: the finale must spend them all, fire every special and reach
+    // the result within a minute, with the board whole.
+    private static int PlayFinale(BoardHarness board, string what)
+    {
+        var gm = board.Game;
+        gm.mbStageComplete = true;
+        gm.mbShowStageClear = true;
+        gm.mbFinaleDone = false;
+        gm.mbFinaleDone2 = false;
+        const int framesAtMost = 60 * 60;
+        for (var frame = 1; frame <= framesAtMost; frame++)
+        {
+            board.Step();
+            if (gm.mgamestate != GameManager.GameState.ResultClear) continue;
+            var fault = gm.miMoveCount != 0 ? $"{gm.miMoveCount} moves left unspent"
+                : gm.IsExistSBlock() ? "a special is left on the board"
+                : Broken(gm);
+            if (fault != null) throw new SoakFailure($"{what}: after the finale: {fault}\n{Picture(gm)}");
+            return frame;
+        }
+        throw new SoakFailure($"{what}: the finale did not reach the result within a minute; the state is {gm.mgamestate}, " +
+            $"iSpecialPang {gm.iSpecialPang}, icolorbombpang {gm.icolorbombpang}.\n{Picture(gm)}");
     }
 
     // A swap that fires a combination: two specials, or a colour bomb with a colour block.

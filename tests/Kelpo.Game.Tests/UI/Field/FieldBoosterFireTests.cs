@@ -159,6 +159,26 @@ public class FieldBoosterFireTests
         Assert.Single(f.Actions.Fired);
     }
 
+    public static TheoryData<double> RestartTimes => new() { 0.3, FieldUI.HammerDropTime + 0.15 };
+
+    [Theory]
+    [MemberData(nameof(RestartTimes))]
+    public void A_stage_restart_calls_a_hammer_in_flight_back_before_it_hits(double restartAfter)
+    {
+        using var f = Armed(0);
+        var hammer = f.Field.BoostHammerObj!;
+        f.Press(f.Block(2, 5).Node);
+        f.Step((int)Math.Round(restartAfter * 60));
+
+        f.Gm.DeathAllBlockData();
+        f.Field.StartStage();
+        f.Step(120);
+
+        Assert.Empty(f.Actions.Fired);
+        Assert.Equal((false, FieldInputFixture.HammerHome, false), (hammer.ActiveSelf, hammer.LocalPosition, f.Field.isSkillActive));
+        Assert.False(f.Field.BoostHammerAni!.Enabled);
+    }
+
     [Fact]
     public void Without_a_hammer_picture_the_hammer_hits_at_once()
     {
