@@ -5,18 +5,22 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.Board;
 
 /// <summary>
-/// The stage progress's calls as the game has them so far. None of the screens, popups, hints or the finale is
-/// built yet: each call does nothing, except that the hand-overs happen at once so that a stage still plays
-/// to its end: the map move puts the board on the next map and lets play go on, the stage-clear logo counts
+/// The stage progress's calls as the game has them so far: the HUD goals and the flying mission icons. None of
+/// the other screens, popups, hints or the finale is built yet: each call does nothing, except that the
+/// hand-overs happen at once so that a stage still plays to its end: the map move puts the board on the next map and lets play go on, the stage-clear logo counts
 /// as gone, the finale as done with no move converted, and every board counts as holding a move.
 /// </summary>
 public sealed class GameStageProgressHooks : IStageProgressHooks
 {
-    public void SettingMissionClear(int index) { }
+    public void SettingMissionClear(int index)
+    {
+        if (GameManager.Instance.mFieldUI is { } field && field.IsAlive()) field.SettingMissionClear(index);
+    }
 
-    public Vector3 GetGoalPositionByMissionIndex(int index) => Vector3.Zero;
+    public Vector3 GetGoalPositionByMissionIndex(int index) =>
+        GameManager.Instance.mFieldUI is { } field && field.IsAlive() ? field.GetGoalPositionByMissionIndex(index) : Vector3.Zero;
 
-    public void AddMissionBlockEffect(GameManager.MissionBlockData data) { }
+    public void AddMissionBlockEffect(GameManager.MissionBlockData data) => GameManager.Instance.AddMissionBlockEffect(data);
 
     public void MapMove()
     {
