@@ -57,12 +57,7 @@ public partial class FieldUI
         if (grid == null || row == null || index >= row.m_ListMissionType.Count) return;
         var type = row.m_ListMissionType[index];
         if (type == MissionType.None || World.Templates.Instantiate(GoalPath, grid) is not { } goal) return;
-        if (goal.Find("GoalIcon")?.GetComponent<Sprite>() is { } icon)
-        {
-            GoalIcons.Show(icon, GetMissionIconName(type, index));
-            SetSpriteScale(icon.Node, type);
-        }
-        SetText(goal.Find("Label")?.GetComponent<Label>(), GetMissionText(type, index));
+        ShowGoal(goal, type, index);
         grid.GetComponent<Grid>()?.Reposition();
     }
 

@@ -31,7 +31,7 @@ public partial class FieldUI
         {
             var type = row.m_ListMissionType[index];
             if (type == MissionType.None || World.Templates.Instantiate(SmallGoalPath, mGObj_GoalGrid) is not { } node) continue;
-            var text = GetMissionText(type, index);
+            var text = ShowGoal(node, type, index);
             var goal = new SmallGoal
             {
                 gameObject = node,
@@ -41,12 +41,6 @@ public partial class FieldUI
                 iMissionCount = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) ? count : 0,
                 miMissionIndex = index,
             };
-            if (goal.MissionIcon != null)
-            {
-                GoalIcons.Show(goal.MissionIcon, GetMissionIconName(type, index));
-                SetSpriteScale(goal.MissionIcon.Node, type);
-            }
-            SetText(goal.MissionCount, text);
             goal.CheckIcon?.SetActive(false);
             m_List_Goal.Add(goal);
         }
@@ -128,6 +122,20 @@ public partial class FieldUI
 
     /// <summary>Scales a goal icon for its mission kind: <see cref="goaliconsize"/> for the larger kinds, else 1.</summary>
     public void SetSpriteScale(Node obj, MissionType type) => obj.LocalScale = IsLargeGoalIcon(type) ? goaliconsize : Vector3.One;
+
+    // A goal's "GoalIcon" shows the mission's icon at its kind's scale and its "Label" the count still needed,
+    // which is returned.
+    private string ShowGoal(Node goal, MissionType type, int index)
+    {
+        if (goal.Find("GoalIcon")?.GetComponent<Sprite>() is { } icon)
+        {
+            GoalIcons.Show(icon, GetMissionIconName(type, index));
+            SetSpriteScale(icon.Node, type);
+        }
+        var text = GetMissionText(type, index);
+        SetText(goal.Find("Label")?.GetComponent<Label>(), text);
+        return text;
+    }
 
     private SmallGoal? GoalOf(int index)
     {

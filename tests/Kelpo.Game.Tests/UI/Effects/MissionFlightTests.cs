@@ -138,6 +138,26 @@ public class MissionFlightTests
         Assert.DoesNotContain(Flights(f), b => b.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void Each_block_counted_for_a_colour_goal_flies_to_it_from_where_it_stood_and_none_flies_past_the_target()
+    {
+        using var f = Playing("Block 25 5", "Block 1 2");
+        // The plain board's reds stand at (0, 0), (6, 0) and (3, 1).
+        var reds = new[] { (0, 0), (6, 0), (3, 1) }.Select(c => f.Gm.GetBlockData(GameManager.GetIdx(c.Item1, c.Item2))!).ToList();
+        Assert.All(reds, b => Assert.Equal(BlockType.RedBlock, b.mType));
+
+        foreach (var red in reds) red.CheckMission();
+
+        var flying = EffectManager.Instance.MissionBlockEffectList.mDataList.Where(e => e.obj.ActiveSelf).ToList();
+        Assert.Equal(2, flying.Count);
+        Assert.Equal(reds.Take(2).Select(b => b.Node.WorldPosition), flying.Select(e => e.bezier.P1));
+        Assert.All(flying, e => Assert.Equal(f.Field.GetGoalPositionByMissionIndex(1), e.bezier.P3));
+        Assert.All(flying, e => Assert.Equal("Red", e.sprite.SpriteName));
+        f.Step(12 + 3 + 66 + 2);
+        Assert.Equal(0, f.Goal(1).iMissionCount);
+        Assert.Equal(5, f.Goal(0).iMissionCount);
+    }
+
     [Theory]
     [InlineData(MissionType.Block, BlockType.BlueBlock, TileType.None, "Blue", null)]
     [InlineData(MissionType.Bag, BlockType.None, TileType.None, "Bag_Coin", null)]
