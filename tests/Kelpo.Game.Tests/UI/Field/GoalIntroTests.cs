@@ -53,14 +53,21 @@ public class GoalIntroTests
     [Fact]
     public void A_tap_while_it_slides_in_does_nothing_and_a_tap_while_it_waits_ends_the_wait_at_once()
     {
+        using (var sliding = new GoalScreenFixture(ThreeGoals))
+        {
+            // At frames 24 and 25 the sliding panel already covers the pointer, but takes no tap yet: the intro
+            // still ends with its 189th frame.
+            sliding.Step(23);
+            sliding.Tap(sliding.Field.mGoalPush!);
+            sliding.Step(188 - 25);
+            Assert.True(sliding.Field.bShowMission);
+            sliding.Step();
+            Assert.False(sliding.Field.bShowMission);
+        }
+
         using var f = new GoalScreenFixture(ThreeGoals);
         var panel = f.Field.mGoalPush!;
-        f.Step(10);
-        f.Tap(panel);
-        f.Step(21);
-        Assert.True(panel.GetComponent<BoxCollider>()!.Enabled);
-
-        f.Step(30);
+        f.Step(60);
         f.Tap(panel);
         Assert.False(panel.GetComponent<BoxCollider>()!.Enabled);
         Assert.True(f.Field.bShowMission);
