@@ -37,17 +37,23 @@ public sealed partial class GameManager : IMissionProgress
             ? GetMissionIndexByMissionType(_missionType)
             : GetMissionIndexByBlockType(_blockType);
         if (slot < 0) return;
-        var keepsBlock = _missionType is MissionType.Block or MissionType.DisBlock or MissionType.Crayon;
-        var keepsPaint = _missionType is MissionType.fSlate or MissionType.Painting;
+        SendMissionBlockEffect(slot, _missionType, _blockType, _paintType, _position, iX);
+    }
+
+    /// <summary>One unit of progress toward mission slot <paramref name="slot"/>: its icon flies to the slot's goal.</summary>
+    public void SendMissionBlockEffect(int slot, MissionType missionType, BlockType blockType, TileType paintType, Vector3 position, int iX)
+    {
+        var keepsBlock = missionType is MissionType.Block or MissionType.DisBlock or MissionType.Crayon;
+        var keepsPaint = missionType is MissionType.fSlate or MissionType.Painting;
         var hooks = ProgressHooks;
         hooks.AddMissionBlockEffect(new MissionBlockData(
             0,
             slot,
-            _missionType,
-            keepsBlock ? _blockType : 0,
-            keepsPaint ? _paintType : TileType.None,
+            missionType,
+            keepsBlock ? blockType : 0,
+            keepsPaint ? paintType : TileType.None,
             null,
-            _position,
+            position,
             hooks.GetGoalPositionByMissionIndex(slot),
             iX > 4));
     }

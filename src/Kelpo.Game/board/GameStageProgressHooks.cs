@@ -5,18 +5,23 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.Board;
 
 /// <summary>
-/// The stage progress's calls as the game has them so far: the finale and its specials are the board's own.
-/// None of the screens, popups or hints is built yet: each call does nothing, except that the hand-overs
-/// happen at once so that a stage still plays to its end: the map move puts the board on the next map and
-/// lets play go on, the stage-clear logo counts as gone, and every board counts as holding a move.
+/// The stage progress's calls as the game has them so far: the HUD goals, the flying mission icons, and the
+/// finale with its specials are the game's own. None of the other screens, popups or hints is built yet: each
+/// call does nothing, except that the hand-overs happen at once so that a stage still plays to its end: the map
+/// move puts the board on the next map and lets play go on, the stage-clear logo counts as gone, and every board
+/// counts as holding a move.
 /// </summary>
 public sealed class GameStageProgressHooks : IStageProgressHooks
 {
-    public void SettingMissionClear(int index) { }
+    public void SettingMissionClear(int index)
+    {
+        if (GameManager.Instance.mFieldUI is { } field && field.IsAlive()) field.SettingMissionClear(index);
+    }
 
-    public Vector3 GetGoalPositionByMissionIndex(int index) => Vector3.Zero;
+    public Vector3 GetGoalPositionByMissionIndex(int index) =>
+        GameManager.Instance.mFieldUI is { } field && field.IsAlive() ? field.GetGoalPositionByMissionIndex(index) : Vector3.Zero;
 
-    public void AddMissionBlockEffect(GameManager.MissionBlockData data) { }
+    public void AddMissionBlockEffect(GameManager.MissionBlockData data) => GameManager.Instance.AddMissionBlockEffect(data);
 
     public void MapMove()
     {

@@ -3,7 +3,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the stage progress, the shake and the idle twinkle; the rest are not built yet and do nothing.</summary>
+/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the shake and the idle twinkle; the rest are not built yet and do nothing.</summary>
 public sealed class GameTurnHooks : ITurnHooks
 {
     public void CheckMatch() => GameManager.Instance.CheckMatch();
@@ -12,7 +12,7 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void UpdateScore() => GameManager.Instance.UpdateScore();
 
-    public void CheckMissionBlockQueue() { }
+    public void CheckMissionBlockQueue() => GameManager.Instance.CheckMissionBlockQueue();
 
     public void RewardedAdHandOff() { }
 

@@ -11,7 +11,7 @@ namespace Kelpo.Game.Tests.Art;
 public class GameSpriteNameTests
 {
     private static readonly Lazy<IReadOnlyDictionary<string, HashSet<string>>> Atlases = new(() =>
-        new[] { "Atlas/Blocks", "Atlas/Board" }.ToDictionary(path => path, path =>
+        new[] { "Atlas/Blocks", "Atlas/Board", "Atlas/HUD" }.ToDictionary(path => path, path =>
             (AtlasSheet.Load(path) ?? throw new FileNotFoundException(path + " is missing.")).Sprites
                 .Select(s => s.Name).ToHashSet(StringComparer.Ordinal)));
 
@@ -58,6 +58,21 @@ public class GameSpriteNameTests
             .ToList();
         Assert.True(names.Count > 60, $"Only {names.Count} names found in the template.");
         AssertDrawn("Atlas/Board", names);
+    }
+
+    [Fact]
+    public void Every_goal_icon_and_flight_picture_is_in_an_atlas_a_goal_draws_from()
+    {
+        var names = Enum.GetValues<MissionType>().Select(t => (Source: t.ToString(), Name: GameManager.GetMissionIconByMissionType(t)))
+            .Concat(Enum.GetValues<BlockType>().Select(t => (Source: "block goal " + t, Name: GameManager.GetBlockNameByType(t))))
+            .Concat(new[] { "Bag_Coin", "Torch_Lamp", "combo_eye", "Goal_Check" }.Select(n => (Source: "a flight or an entry", Name: n)))
+            .Concat(new[] { "1x2", "2x1", "2x2", "3x3" }.Select(n => (Source: "a painting flight", Name: "Painting_" + n)))
+            .ToList();
+        var missing = names.Where(n => n.Name.Length > 0 && !Atlases.Value.Values.Any(a => a.Contains(n.Name)))
+            .Select(n => $"{n.Name} (for {n.Source})").Distinct().ToList();
+        Assert.True(missing.Count == 0, "Not in any atlas a goal draws from:\n" + string.Join('\n', missing));
+        Assert.All(Enum.GetValues<MissionType>().Where(t => t is not (MissionType.None or MissionType.DisColor) && t is < MissionType.fSlate_Red or > MissionType.fSlate_Purple),
+            t => Assert.NotEqual("", GameManager.GetMissionIconByMissionType(t)));
     }
 
     private static string Path(Node node) => node.Parent == null ? node.Name : Path(node.Parent) + "/" + node.Name;

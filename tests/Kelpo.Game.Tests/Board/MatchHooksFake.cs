@@ -78,6 +78,9 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
     public void CheckMissionBlockEffect(MissionType missionType, BlockType blockType, TileType paintType, Vector3 position, int iX) =>
         Calls.Add($"Mission {missionType} {blockType}");
 
+    public void SendMissionBlockEffect(int slot, MissionType missionType, BlockType blockType, TileType paintType, Vector3 position, int iX) =>
+        Calls.Add($"Mission {missionType} {blockType} slot {slot}");
+
     public int GetMissionBlockCount(int index) => BlockCounts[index];
 
     public void PlusMissionBlockCount(int index) => BlockCounts[index]++;

@@ -8,7 +8,8 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.UI.Effects;
 
-// The pools are made over frames so that the title keeps drawing: one effect kind a frame, then one beam a frame.
+// The pools are made over frames so that the title keeps drawing: one effect kind a frame, one mission flight a
+// frame, then one beam a frame.
 public sealed partial class EffectManager
 {
     private static readonly BlockType[] PangBlock2Colours =
@@ -47,6 +48,13 @@ public sealed partial class EffectManager
             for (var i = 0; i < size; i++)
                 if (World.Templates.Instantiate(oPangEffectPrefab[k], effectParent) is { } effect) pool.Add(Pooled(effect));
             EffectList.Add(pool);
+            yield return null;
+        }
+        MissionBlockEffectList.Clear();
+        var flightParent = PoolParent(gm.mPoolMissionBlockList, "MissionBlock");
+        for (var i = 0; i < EffectTemplatePaths.MissionBlockCount; i++)
+        {
+            if (MakeMissionBlockEffect(flightParent) is { } flight) MissionBlockEffectList.Add(flight);
             yield return null;
         }
         var beamParent = PoolParent(gm.mPoolColorBombBeam, "ColorBombBeam");

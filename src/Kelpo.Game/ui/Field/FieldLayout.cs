@@ -29,7 +29,11 @@ internal static partial class FieldLayout
     private static readonly Vector4 Gold = new(1f, 0.86f, 0.42f, 1f);
     private static readonly Vector4 Ink = new(0.05f, 0.04f, 0.16f, 1f);
 
-    public static void Register(World world) => world.Scenes.Register(FieldUI.SceneName, BuildScene);
+    public static void Register(World world)
+    {
+        world.Scenes.Register(FieldUI.SceneName, BuildScene);
+        RegisterGoalTemplates(world);
+    }
 
     private static void BuildScene(World world)
     {
@@ -57,6 +61,7 @@ internal static partial class FieldLayout
         BuildTopBar(hud, hud.Node("TopBar", hud.Node("Top", root)));
         var adPush = BuildBottomBar(hud, hud.Node("BottomBar", hud.Node("Bottom", root)));
         BuildPieces(hud, popup, root);
+        BuildGoalPush(popup, root);
 
         var screen = root.AddComponent<FieldUI>();
         screen.ADPushBtn = adPush;

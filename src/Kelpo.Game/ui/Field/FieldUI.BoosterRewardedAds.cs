@@ -21,6 +21,9 @@ public partial class FieldUI
         void ShowBannerAD();
 
         void HideBannerAD();
+
+        /// <summary>Asks for the native ad the goal intro makes room for.</summary>
+        void RequestNativeAd();
     }
 
     /// <summary>No ad is ever loaded, so a placement asks for one and takes no action.</summary>
@@ -37,5 +40,7 @@ public partial class FieldUI
         public void ShowBannerAD() { }
 
         public void HideBannerAD() { }
+
+        public void RequestNativeAd() { }
     }
 }

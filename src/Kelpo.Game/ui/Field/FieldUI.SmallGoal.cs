@@ -13,5 +13,7 @@ public partial class FieldUI
         public Label? MissionCount;
         public Sprite? MissionIcon;
         public int iMissionCount;
+        /// <summary>The mission slot the entry stands for.</summary>
+        public int miMissionIndex;
     }
 }

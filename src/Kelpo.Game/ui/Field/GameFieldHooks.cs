@@ -1,10 +1,11 @@
+using Kelpo.Engine.Nodes;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.UI;
 
 /// <summary>
-/// The game screen's calls as the game has them so far: the title hand-over, the stage music through the sound manager, and play
-/// begins at once where the goal intro will start it; the rest are not built yet and do nothing.
+/// The game screen's calls as the game has them so far: the title hand-over, the stage music through the sound manager, the goal
+/// intro and the HUD goal entries; the rest are not built yet and do nothing.
 /// </summary>
 public sealed class GameFieldHooks : IFieldHooks
 {
@@ -20,11 +21,13 @@ public sealed class GameFieldHooks : IFieldHooks
 
     public void StartTutorial() { }
 
-    public void ShowMission() => GameManager.Instance.mgamestate = GameManager.GameState.InputWait;
+    public void ShowMission() => Field()?.ShowMission();
 
-    public void SettingMissionText() { }
+    public void SettingMissionText() => Field()?.SettingMissionText();
 
-    public void UpdateMissionText(int index, int add) { }
+    public void UpdateMissionText(int index, int add) => Field()?.UpdateMissionText(index, add);
 
     public void ChangeCharacterState(FieldUI.eCharacterState state) { }
+
+    private static FieldUI? Field() => GameManager.Instance.mFieldUI is { } field && field.IsAlive() ? field : null;
 }

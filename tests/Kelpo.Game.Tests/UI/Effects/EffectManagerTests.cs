@@ -13,7 +13,7 @@ public class EffectManagerTests
     private static readonly Vector3 At = new(0.1f, -0.2f, 0f);
 
     [Fact]
-    public void The_pools_are_made_one_kind_a_frame_then_one_beam_a_frame_and_a_request_before_gives_nothing()
+    public void The_pools_are_made_one_kind_a_frame_then_one_flight_a_frame_then_one_beam_a_frame_and_a_request_before_gives_nothing()
     {
         using var f = new EffectPoolFixture(build: false);
         Assert.Null(f.Effects.AddPangEffect(BlockType.RedBlock, At, 0.1f));
@@ -24,8 +24,13 @@ public class EffectManagerTests
         Assert.Equal(7, f.Effects.EffectList.Count);
         Assert.NotNull(f.Effects.AddPangEffect(BlockType.RedBlock, At, 0.1f));
         Assert.Null(new GameBoardFeedback().TakeColorBombBeam());
-        f.Board.Step(EffectPoolFixture.BuildFrames - 6);
+        Assert.Null(f.Effects.TakeMissionBlockEffect());
+        f.Board.Step((int)EffectType.Max - 1 - 6 + 10);
+        Assert.Equal(10, f.Effects.MissionBlockEffectList.GetCount());
+        Assert.Equal(0, f.Effects.ColorBombBeamList.GetCount());
+        f.Board.Step(EffectPoolFixture.BuildFrames - ((int)EffectType.Max - 1 + 10));
         Assert.Equal(65, f.Effects.EffectList.Count);
+        Assert.Equal(81, f.Effects.MissionBlockEffectList.GetCount());
         Assert.Equal(81, f.Effects.ColorBombBeamList.GetCount());
         Assert.True(f.Effects.IsBuilt);
         Assert.Equal(

@@ -9,8 +9,8 @@ namespace Kelpo.Game.Tests.UI.Effects;
 /// <summary>A built plain board with the effect templates registered and, unless asked otherwise, every effect pool made.</summary>
 public sealed class EffectPoolFixture : IDisposable
 {
-    /// <summary>Frames the pool routine takes: one per effect kind (the first at once), then one per beam.</summary>
-    public const int BuildFrames = (int)EffectType.Max - 1 + EffectTemplatePaths.ColorBombBeamCount;
+    /// <summary>Frames the pool routine takes: one per effect kind (the first at once), one per mission flight, then one per beam.</summary>
+    public const int BuildFrames = (int)EffectType.Max - 1 + EffectTemplatePaths.MissionBlockCount + EffectTemplatePaths.ColorBombBeamCount;
 
     public EffectPoolFixture(bool build = true)
     {

@@ -27,6 +27,8 @@ internal sealed class FieldBoosterRecordingAds : FieldUI.IRewardedAds
 
     public void HideBannerAD() => Calls.Add(nameof(HideBannerAD));
 
+    public void RequestNativeAd() => Calls.Add(nameof(RequestNativeAd));
+
     /// <summary>The player has watched the shown ad to its end.</summary>
     public void Reward() => (Shown ?? throw new InvalidOperationException("No ad was shown."))();
 }
