@@ -1,14 +1,16 @@
 using System.Numerics;
 using Kelpo.Engine.Nodes;
 using Kelpo.Game.Core;
+using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Board;
 
 /// <summary>
-/// The stage progress's calls as the game has them so far. None of the screens, popups, hints or the finale is
+/// The stage progress's calls as the game has them so far. The map move, the stage-clear logo, the banners and
+/// the few-moves warning are the game screen's. None of the other screens, popups, hints or the finale is
 /// built yet: each call does nothing, except that the hand-overs happen at once so that a stage still plays
-/// to its end: the map move puts the board on the next map and lets play go on, the stage-clear logo counts
-/// as gone, the finale as done with no move converted, and every board counts as holding a move.
+/// to its end: the finale counts as done with no move converted, every board as holding a move, and the
+/// shuffle leaves the blocks where they are.
 /// </summary>
 public sealed class GameStageProgressHooks : IStageProgressHooks
 {
@@ -18,19 +20,9 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
 
     public void AddMissionBlockEffect(GameManager.MissionBlockData data) { }
 
-    public void MapMove()
-    {
-        var gm = GameManager.Instance;
-        gm.miCurFieldMapsIndex++;
-        if (gm.mFieldUI is { } field && field.IsAlive() && field.mCenterObj is { } center && gm.mCurStageData is { } stage)
-        {
-            var point = stage.miWayPoint[gm.miCurFieldMapsIndex] - 1;
-            center.LocalPosition = new Vector3(-Constant.MAP_WIDTH * (point % 3), Constant.MAP_HEIGHT * (point / 3), 0f);
-        }
-        if (gm.mgamestate == GameManager.GameState.MapMove) gm.mgamestate = GameManager.GameState.InputWait;
-    }
+    public void MapMove() => Field()?.MapMove();
 
-    public void ShowStageClear() => GameManager.Instance.mbShowStageClear = true;
+    public void ShowStageClear() => Field()?.ShowStageClear();
 
     public void StartFinale()
     {
@@ -52,9 +44,11 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
 
     public bool DeadEndCellCheck() => false;
 
-    public void ShowShuffle(bool isShufflePopup) { }
+    public void ShowShuffle(bool isShufflePopup) => Field()?.ShowShuffle(isShufflePopup);
 
-    public void FewMovePopupCheck() { }
+    public void ShuffleBlock() { }
+
+    public void FewMovePopupCheck() => GameManager.Instance.FewMovePopupCheck();
 
     public void ShowResultPopup() { }
 
@@ -65,4 +59,6 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
     public void ReportRanking() { }
 
     public void UnlockAchievement() { }
+
+    private static FieldUI? Field() => GameManager.Instance.mFieldUI is { } field && field.IsAlive() ? field : null;
 }

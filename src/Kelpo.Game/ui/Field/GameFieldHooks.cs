@@ -1,10 +1,11 @@
+using Kelpo.Engine.Nodes;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.UI;
 
 /// <summary>
-/// The game screen's calls as the game has them so far: the title hand-over, the stage music through the sound manager, and play
-/// begins at once where the goal intro will start it; the rest are not built yet and do nothing.
+/// The game screen's calls as the game has them so far: the title hand-over, the stage music through the sound manager, the
+/// character on the screen, and play begins at once where the goal intro will start it; the rest are not built yet and do nothing.
 /// </summary>
 public sealed class GameFieldHooks : IFieldHooks
 {
@@ -26,5 +27,8 @@ public sealed class GameFieldHooks : IFieldHooks
 
     public void UpdateMissionText(int index, int add) { }
 
-    public void ChangeCharacterState(FieldUI.eCharacterState state) { }
+    public void ChangeCharacterState(FieldUI.eCharacterState state)
+    {
+        if (GameManager.Instance.mFieldUI is { } field && field.IsAlive()) field.ChangeCharacterState(state);
+    }
 }
