@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Kelpo.Engine.Animation;
 using Kelpo.Engine.Effects;
@@ -72,27 +73,31 @@ internal static partial class FieldLayout
         jumper.Find("Body/ArmR")!.LocalRotation = 70f;
     }
 
-    /// <summary>Pink petals drifting down over the whole screen while the fever lasts.</summary>
+    /// <summary>Pink petals drifting down from three clouds along the top of the screen while the fever lasts.</summary>
     private static void BuildFeverFlower(Node root)
     {
         var kit = new LayoutKit(root.World, CharacterAtlas);
-        var flower = kit.Node("fever_flower", root, 0f, 1150f);
-        var petals = flower.AddComponent<ParticleEmitter>();
-        petals.Atlas = kit.Atlas();
-        petals.SpriteName = "Fever_Petal";
-        petals.Depth = LogoDepth + 8;
-        petals.Loop = true;
-        petals.Duration = 1f;
-        petals.Rate = 14f;
-        petals.MaxParticles = 160;
-        petals.Radius = 440f;
-        petals.Direction = -Vector2.UnitY;
-        petals.Spread = 50f;
-        petals.StartSpeed = new ValueRange(60f, 140f);
-        petals.StartSize = new ValueRange(16f, 28f);
-        petals.Lifetime = new ValueRange(6f, 8f);
-        petals.Gravity = new Vector2(0f, -40f);
-        petals.AlphaOverLife = new LifeCurve(1f, 0.6f);
+        var flower = kit.Node("fever_flower", root);
+        for (var k = 0; k < 3; k++)
+        {
+            var petals = kit.Node("Petals" + (k + 1).ToString(CultureInfo.InvariantCulture), flower, -240f + 240f * k, 720f)
+                .AddComponent<ParticleEmitter>();
+            petals.Atlas = kit.Atlas();
+            petals.SpriteName = "Fever_Petal";
+            petals.Depth = LogoDepth + 8;
+            petals.Loop = true;
+            petals.Duration = 1f;
+            petals.Rate = 7f;
+            petals.MaxParticles = 60;
+            petals.Radius = 130f;
+            petals.Direction = -Vector2.UnitY;
+            petals.Spread = 40f;
+            petals.StartSpeed = new ValueRange(120f, 220f);
+            petals.StartSize = new ValueRange(16f, 28f);
+            petals.Lifetime = new ValueRange(5f, 7f);
+            petals.Gravity = new Vector2(0f, -60f);
+            petals.AlphaOverLife = new LifeCurve(1f, 0.5f);
+        }
     }
 
     private const string CharacterAtlas = "Atlas/Character";

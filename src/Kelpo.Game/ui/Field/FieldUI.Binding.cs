@@ -72,6 +72,7 @@ public partial class FieldUI
         Hidden(shuffle);
 
         mLogoObj = Hidden(Find(BlockList + "ClearLogo"));
+        mLogoHome = mLogoObj?.LocalPosition ?? default;
         mLogo_ScaleObj = Hidden(mLogoObj?.Find("ScaleObj"));
         mLogo_BlackBG = Hidden(mLogoObj?.Find("black BG"));
         mLogo_Bunny = Hidden(mLogoObj?.Find("bunny jump"));

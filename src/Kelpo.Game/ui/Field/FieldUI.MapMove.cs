@@ -14,13 +14,14 @@ public partial class FieldUI
     public const float MapMoveSnap = 0.1f;
 
     /// <summary>
-    /// Moves on to the next field map: the map index grows at once, and the board area slides to that map's
-    /// start point, after which a game state of MapMove becomes InputWait.
+    /// Moves on to the next field map: the map index grows at once and the new map's outline is drawn, and the
+    /// board area slides to that map's start point, after which a game state of MapMove becomes InputWait.
     /// </summary>
     public void MapMove()
     {
         var gm = GameManager.Instance;
         gm.miCurFieldMapsIndex++;
+        SettingCellOutLine();
         var point = gm.mCurStageData!.miWayPoint[gm.miCurFieldMapsIndex] - 1;
         StartRoutine(Co_MapMove(MapPlace(point)));
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Tweens;
 using Kelpo.Game.Core;
@@ -27,6 +28,9 @@ public partial class FieldUI
     /// <summary>The local height the logo flies off to.</summary>
     public const float LogoGoneY = 2000f;
 
+    // The logo's place in the layout, over the first map.
+    private Vector3 mLogoHome;
+
     /// <summary>Shows the stage-clear logo; 2.5 s later (game time) <see cref="HideStageClear"/> lets the finale start.</summary>
     public void ShowStageClear()
     {
@@ -43,6 +47,8 @@ public partial class FieldUI
     /// </summary>
     public void ClearLogoProgress()
     {
+        // The logo lies in the board area: it stands over the map in play wherever the map moves have taken it.
+        if (mLogoObj != null) mLogoObj.LocalPosition = mLogoHome - (mCenterObj?.LocalPosition ?? default);
         if (mLogo_ScaleObj != null) mLogo_ScaleObj.LocalPosition = default;
         mLogoObj?.SetActive(true);
         FeverFlower?.SetActive(true);

@@ -138,4 +138,24 @@ public class FieldStageClearTests
         Assert.Equal(FieldUI.MapPlace(1), center.LocalPosition);
         Assert.Equal(GameState.ResultFail, gm.mgamestate);
     }
+
+    [Fact]
+    public void After_a_map_move_the_new_map_has_its_outline_and_the_clear_logo_stands_over_it()
+    {
+        using var screen = new GameScreenFixture(stageNo: 5);
+        var gm = screen.Gm;
+        var field = screen.Field;
+        var corner = gm.GetCellData(1, GameManager.GetIdx(0, 0))!;
+        Assert.DoesNotContain(corner.mOutLine.All, piece => piece.ActiveSelf);
+        var logoOverFirstMap = field.mLogoObj!.WorldPosition;
+
+        gm.mgamestate = GameState.MapMove;
+        field.MapMove();
+        Assert.Contains(corner.mOutLine.All, piece => piece.ActiveSelf);
+        screen.Step(80);
+        field.ClearLogoProgress();
+
+        Assert.Equal(FieldUI.MapPlace(3), field.mCenterObj!.LocalPosition);
+        Assert.Equal(logoOverFirstMap, field.mLogoObj.WorldPosition);
+    }
 }
