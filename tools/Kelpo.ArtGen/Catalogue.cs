@@ -1,3 +1,4 @@
+using Kelpo.ArtGen.Character;
 using Kelpo.ArtGen.Effects;
 using Kelpo.ArtGen.Gems;
 using Kelpo.ArtGen.Hud;
@@ -32,6 +33,7 @@ public static class Catalogue
         ]),
         new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites(), .. SoundButtons.Sprites()]),
         new("Atlas/Effects", [.. ParticleTextures.Sprites()]),
+        new("Atlas/Character", [.. CharacterParts.Sprites()]),
         new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites()]),
     ];
 

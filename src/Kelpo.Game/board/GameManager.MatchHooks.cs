@@ -1,4 +1,5 @@
 using Kelpo.Game.Board;
+using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
@@ -21,7 +22,7 @@ public sealed partial class GameManager
 
     public IBoardFeedback? BoardFeedback { get; set; }
 
-    public IBoardCharacter? BoardCharacter { get; set; }
+    public IBoardCharacter? BoardCharacter { get; set; } = new FieldBoardCharacter();
 
     public IBoardSound BoardSound { get; set; } = new SoundManagerBoardSound();
 }

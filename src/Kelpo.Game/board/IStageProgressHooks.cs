@@ -49,6 +49,9 @@ public interface IStageProgressHooks
     /// <summary>The shuffle banner (true) or the few-moves banner (false).</summary>
     void ShowShuffle(bool isShufflePopup);
 
+    /// <summary>Shuffles the blocks of the map in play; the shuffle banner calls it once it is fully shown.</summary>
+    void ShuffleBlock();
+
     /// <summary>The few-moves warning, given once when five moves are left.</summary>
     void FewMovePopupCheck();
 

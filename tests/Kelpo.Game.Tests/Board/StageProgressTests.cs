@@ -1,4 +1,5 @@
 using Kelpo.Game.Core;
+using Kelpo.Game.UI;
 using Kelpo.Game.Tests.Support;
 using Kelpo.Game.Tests.Support.Board;
 using GameState = Kelpo.Game.Core.GameManager.GameState;
@@ -78,6 +79,30 @@ public class StageProgressTests
 
         Assert.Equal(0, gm.GetRemainCompassCount(true));
         Assert.Equal(Ret_Mission.Clear, gm.CheckMission(0));
+    }
+
+    [Fact]
+    public void The_two_map_starter_stage_warns_of_few_moves_at_once_moves_on_after_a_run_and_clears_after_one_more()
+    {
+        using var board = BoardHarness.Starter(9);
+        var gm = board.Game;
+        gm.mgamestate = GameState.InputWait;
+        board.StepUntil(() => gm.mIsPewMoveCountCheck);
+        Assert.Equal((5, "Stage_RemainMoveCount5"), (gm.miMoveCount, board.Sounds.Names.Last()));
+        board.StepUntil(() => gm.mgamestate == GameState.InputWait, 120);
+
+        // The one swap at the bottom middle lines up three reds on row 6.
+        Assert.True(board.Drag(4, 6, Direction.Down));
+        board.StepUntil(() => gm.miCurFieldMapsIndex == 1);
+        board.StepUntil(() => gm.mgamestate == GameState.InputWait);
+        Assert.False(gm.mbStageComplete);
+
+        // The second map's goal is the first's, met already: the clear comes as its first turn ends.
+        Assert.True(board.Drag(6, 2, Direction.Down));
+        board.StepUntil(() => gm.mbStageComplete);
+        Assert.Equal((3, FieldUI.eCharacterState.Fever), (gm.miMoveCount, board.Field.mCharState));
+        board.StepUntil(() => gm.mgamestate == GameState.ResultClear);
+        Assert.Equal(9, gm.iClearLevel);
     }
 
     [Fact]

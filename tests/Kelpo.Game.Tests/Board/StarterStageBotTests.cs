@@ -15,6 +15,8 @@ public class StarterStageBotTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(9)]
     public void The_greedy_bot_plays_a_starter_stage_to_a_clear_or_a_fail(int stage)
     {
         using var board = BoardHarness.Starter(stage);

@@ -17,6 +17,7 @@ internal static partial class FieldLayout
 
     private static readonly AnimatorController LogoPop = new AnimatorControllerBuilder()
         .State("logo_pop", c => c
+            .Active("ScaleObj", 0f, true)
             .Scale("ScaleObj", 0f, 0f)
             .Scale("ScaleObj", 0.25f, 1.2f, Ease.OutQuad)
             .Scale("ScaleObj", 0.4f, 1f, Ease.InOutQuad))
@@ -44,8 +45,9 @@ internal static partial class FieldLayout
         dim.Color = Dim;
         dim.Depth = LogoDepth;
         var ribbon = kit.Node("ScaleObj", logo);
-        kit.Sprite(ribbon, "Popup_Title", 520f, 120f).Depth = LogoDepth + 1;
-        kit.Node("bunny jump", logo);
+        kit.Sprite(ribbon, "Popup_Title", 560f, 130f).Depth = LogoDepth + 1;
+        Outlined(Text(kit, ribbon, "Label", 0f, 8f, 56f, 480f, Gold, LogoDepth + 2), new Vector4(0.55f, 0.1f, 0.35f, 1f), 3f);
+        BuildBunny(logo);
         logo.AddComponent<Animator>().Controller = LogoPop;
     }
 
@@ -118,6 +120,6 @@ internal static partial class FieldLayout
         swing.PlayOnEnable = false;
 
         hud.Node("DummyAnimation", root);
-        hud.Node("fever_flower", root);
+        BuildFeverFlower(root);
     }
 }

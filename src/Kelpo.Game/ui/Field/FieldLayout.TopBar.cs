@@ -45,10 +45,7 @@ internal static partial class FieldLayout
         BuildStars(kit, bar);
         kit.Button(kit.Node("BtnOption", bar, 318f, SecondRowY), "BtnOption", 76f, 76f).Depth = BarDepth + 2;
 
-        kit.Node("Character", bar, 0f, -100f).AddComponent<SkeletonAnimation>();
-        var frame = kit.Node("character_frame", kit.Node("top_hud", bar), 0f, -100f);
-        kit.Node("aura_active", frame).SetActive(false);
-        kit.Node("aura_charge", frame).SetActive(false);
+        BuildCharacter(bar);
     }
 
     private static void BuildGoals(LayoutKit kit, Node bar)

@@ -72,10 +72,12 @@ public partial class FieldUI
         Hidden(shuffle);
 
         mLogoObj = Hidden(Find(BlockList + "ClearLogo"));
+        mLogoHome = mLogoObj?.LocalPosition ?? default;
         mLogo_ScaleObj = Hidden(mLogoObj?.Find("ScaleObj"));
         mLogo_BlackBG = Hidden(mLogoObj?.Find("black BG"));
         mLogo_Bunny = Hidden(mLogoObj?.Find("bunny jump"));
         mLogo_Ani = mLogoObj?.GetComponent<Animator>();
+        SetText(mLogo_ScaleObj?.Find("Label")?.GetComponent<Label>(), LM.GetMsg(ClearLogoMessage));
         mCharacterAni ??= Find(TopBar + "Character")?.GetComponent<SkeletonAnimation>();
 
         m_AD_Btn = Find(BottomBar + "BtnAD");

@@ -4,8 +4,9 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.UI;
 
 /// <summary>
-/// The game screen's calls as the game has them so far: the title hand-over, the stage music through the sound manager, the goal
-/// intro and the HUD goal entries; the rest are not built yet and do nothing.
+/// The game screen's calls as the game has them so far: the title hand-over, the stage music through the sound
+/// manager, the goal intro, the HUD goal entries and the character on the screen; the rest are not built yet and
+/// do nothing.
 /// </summary>
 public sealed class GameFieldHooks : IFieldHooks
 {
@@ -27,7 +28,7 @@ public sealed class GameFieldHooks : IFieldHooks
 
     public void UpdateMissionText(int index, int add) => Field()?.UpdateMissionText(index, add);
 
-    public void ChangeCharacterState(FieldUI.eCharacterState state) { }
+    public void ChangeCharacterState(FieldUI.eCharacterState state) => Field()?.ChangeCharacterState(state);
 
     private static FieldUI? Field() => GameManager.Instance.mFieldUI is { } field && field.IsAlive() ? field : null;
 }

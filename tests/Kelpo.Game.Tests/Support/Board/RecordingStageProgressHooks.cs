@@ -62,6 +62,8 @@ public sealed class RecordingStageProgressHooks : IStageProgressHooks
 
     public void ShowShuffle(bool isShufflePopup) => Calls.Add($"{nameof(ShowShuffle)} {isShufflePopup}");
 
+    public void ShuffleBlock() => Calls.Add(nameof(ShuffleBlock));
+
     public void FewMovePopupCheck() => FewMoveChecks++;
 
     public void ShowResultPopup() => Calls.Add(nameof(ShowResultPopup));
