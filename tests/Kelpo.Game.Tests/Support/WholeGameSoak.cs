@@ -128,7 +128,8 @@ public static class WholeGameSoak
                 return;
             }
             _busy = 0;
-            if (gm.mbStageComplete || ++_waited < 3) return;
+            // The shuffle or few-moves banner holds input while it shows.
+            if (gm.mbStageComplete || field.mTween_Shuffle is { Enabled: true } || ++_waited < 3) return;
             _waited = 0;
             if (ProjectileLeftOut(gm) is { } left)
             {

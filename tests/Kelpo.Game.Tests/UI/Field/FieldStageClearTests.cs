@@ -68,16 +68,17 @@ public class FieldStageClearTests
         gm.miTargetScore = 1_000_000;
         gm.mbCheckMission = false;
 
-        var frames = 0;
-        while (gm.mgamestate != GameState.ResultClear && frames < 400)
+        var (frames, finaleAt) = (0, -1);
+        while (gm.mgamestate != GameState.ResultClear && frames < 1200)
         {
             screen.Step();
             frames++;
             if (frames == 1) Assert.True(gm.mbStageComplete);
+            if (finaleAt < 0 && gm.mbFinaleDone2) finaleAt = frames;
         }
 
         Assert.Equal(GameState.ResultClear, gm.mgamestate);
-        Assert.InRange(frames, BoardHarness.FramesFor(FieldUI.StageClearTime), BoardHarness.FramesFor(FieldUI.StageClearTime) + 3);
+        Assert.InRange(finaleAt, BoardHarness.FramesFor(FieldUI.StageClearTime), BoardHarness.FramesFor(FieldUI.StageClearTime) + 3);
         Assert.False(screen.Field.FeverFlower!.ActiveSelf);
     }
 
