@@ -5,13 +5,17 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.Board;
 
 /// <summary>
-/// The stage progress's calls as the game has them so far. None of the screens, popups, hints or the finale is
-/// built yet: each call does nothing, except that the hand-overs happen at once so that a stage still plays
-/// to its end: the map move puts the board on the next map and lets play go on, the stage-clear logo counts
-/// as gone, the finale as done with no move converted, and every board counts as holding a move.
+/// The stage progress's calls as the game has them so far: the hint search, the hint and the dead-end tests
+/// are the board's. None of the screens, popups, banners or the finale is built yet: each call does nothing,
+/// except that the hand-overs happen at once so that a stage still plays to its end: the map move puts the
+/// board on the next map and lets play go on, the stage-clear logo counts as gone, the finale as done with no
+/// move converted, and the shuffle banner shuffles and lets the board settle again.
 /// </summary>
 public sealed class GameStageProgressHooks : IStageProgressHooks
 {
+    // How long the shuffle's banner stays, from the shuffle to the settle that follows.
+    private const float ShuffleBannerSeconds = 1f;
+
     public void SettingMissionClear(int index) { }
 
     public Vector3 GetGoalPositionByMissionIndex(int index) => Vector3.Zero;
@@ -44,15 +48,28 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
 
     public void SBlockDeath() { }
 
-    public bool SearchHintBlock() => true;
+    public bool SearchHintBlock() => GameManager.Instance.SearchHintBlock();
 
-    public void EnableHintBlocks() { }
+    public void EnableHintBlocks() => GameManager.Instance.EnableHintBlocks();
 
-    public bool DeadEndColorCheck() => false;
+    public bool DeadEndColorCheck() => GameManager.Instance.DeadEndColorCheck();
 
-    public bool DeadEndCellCheck() => false;
+    public bool DeadEndCellCheck() => GameManager.Instance.DeadEndCellCheck();
 
-    public void ShowShuffle(bool isShufflePopup) { }
+    // No banner yet: the shuffle starts at once, and play goes on as the banner's end lets it.
+    public void ShowShuffle(bool isShufflePopup)
+    {
+        if (!isShufflePopup) return;
+        var gm = GameManager.Instance;
+        gm.bShuffleCheck = true;
+        gm.mgamestate = GameManager.GameState.ShuffleWait;
+        gm.ShuffleBlock();
+        gm.World.Tweens.DelayedCall(ShuffleBannerSeconds, () =>
+        {
+            gm.bShuffleCheck = true;
+            gm.mgamestate = GameManager.GameState.Matching;
+        }, gm.mFieldUI.IsAlive() ? gm.mFieldUI.Node : null);
+    }
 
     public void FewMovePopupCheck() { }
 

@@ -142,8 +142,10 @@ public static class TurnSoak
             board.Step();
             if (gm.mgamestate != GameManager.GameState.InputWait) continue;
             if (Broken(gm) is { } fault) throw new SoakFailure($"{what}: after {after}: {fault}\n{Picture(gm)}");
-            // A frame of input wait, as a player takes, so that the stage progress step runs on every settle.
+            // A frame of input wait, as a player takes, so that the stage progress step runs on every settle; a
+            // board left without a move is shuffled and settles again.
             board.Step();
+            if (gm.mgamestate == GameManager.GameState.ShuffleWait) continue;
             if (gm.mgamestate != GameManager.GameState.InputWait)
                 throw new SoakFailure($"{what}: after {after} the stage left play for {gm.mgamestate}.\n{Picture(gm)}");
             return frame + 1;
