@@ -79,7 +79,7 @@ public class HintSearchTests
         if (c.Target is { } target) Assert.Equal(GameManager.GetIdx(target.X, target.Y), gm.iHintMoveIndex);
         var origins = gm.HintBlockList.Select(b => b.Node.LocalPosition).ToList();
         gm.EnableHintBlocks();
-        board.Step(BoardHarness.FramesFor(BlockData.HintLegSeconds));
+        board.Step(BoardHarness.FramesFor(0.7));
         var leans = gm.HintBlockList.Select((b, i) => Lean(b.Node.LocalPosition - origins[i]));
         Assert.Equal(c.Hint.Select(h => h.Lean), leans);
     }
@@ -103,7 +103,7 @@ public class HintSearchTests
         var origin = mover.Node.LocalPosition;
         gm.EnableHintBlocks();
 
-        var leg = BoardHarness.FramesFor(BlockData.HintLegSeconds);
+        var leg = BoardHarness.FramesFor(0.7);
         var xs = new List<float>();
         for (var k = 0; k < 4; k++)
         {
