@@ -2,10 +2,10 @@ using BenchmarkDotNet.Running;
 
 // "startup" times the start-up to the title over fresh processes (each a "startup-run"), "ui" runs the windowed UI
 // frame measurement, "game" the game screen's frames while blocks cascade, "block" the busy board's frames, "soak"
-// the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle
-// soak in full, "alloc" the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "idle" the
-// idle game screen's CPU, "fuzz" the readers of outside data on mutated input ("fuzz-afl" one of them under afl++,
-// "fuzz-seeds" its seeds); anything else goes to BenchmarkDotNet.
+// the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle soak
+// in full, "hints" the hint property on 10,000 random boards, "alloc" the bytes a headless frame allocates, "bot" the
+// greedy bot on the starter stages, "idle" the idle game screen's CPU, "fuzz" the readers of outside data on mutated
+// input ("fuzz-afl" one of them under afl++, "fuzz-seeds" its seeds); anything else goes to BenchmarkDotNet.
 if (args is ["startup", .. var startupArgs]) return Kelpo.Bench.Startup.StartupBenchmark.Run(startupArgs);
 if (Kelpo.Bench.Startup.StartupBenchmark.IsChild(args)) return Kelpo.Bench.Startup.StartupBenchmark.RunChild();
 if (args is ["ui", .. var rest]) return Kelpo.Bench.Ui.UiFrameBenchmark.Run(rest);
@@ -16,6 +16,7 @@ if (Kelpo.Bench.Game.IdleCpuBenchmark.IsChild(args, out var childArgs)) return K
 if (args is ["soak", .. var soakArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.Run(soakArgs);
 if (args is ["soak-specials", .. var pairArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunSpecialPairs(pairArgs);
 if (args is ["soak-obstacles", .. var obstacleArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunObstacles(obstacleArgs);
+if (args is ["hints", .. var hintArgs]) return Kelpo.Bench.Board.HintPropertyBenchmark.Run(hintArgs);
 if (args is ["alloc", .. var allocArgs]) return Kelpo.Bench.AllocationBenchmark.Run(allocArgs);
 if (args is ["bot", .. var botArgs]) return Kelpo.Bench.Board.StarterBotBenchmark.Run(botArgs);
 if (args is ["fuzz", .. var fuzzArgs]) return Kelpo.Bench.Fuzz.FuzzBenchmark.Run(fuzzArgs);

@@ -83,7 +83,7 @@ public class ShuffleTests
         board.Step(ArriveFrame + 1);
 
         Assert.Null(gm.PickShuffleBlock());
-        Assert.Empty(board.Sounds.Played.Where(p => p.Kind == SoundManager.eSoundType.Stage_Shuffle));
+        Assert.DoesNotContain(board.Sounds.Played, p => p.Kind == SoundManager.eSoundType.Stage_Shuffle);
         Assert.Equal(before, gm.mBlockDataList.Select(b => (b.miCellIdx, b.Node.LocalPosition)));
     }
 }

@@ -193,7 +193,8 @@ public static class TurnSoak
         cell.mBType != TileType.None && cell.mFType == TileType.None && cell.miStartIdx >= 0 && !gm.CheckPrevStoneBlock(cell.miIdx);
 
     // The map in play: each cell's block type, "." for none, "##" for a hole; and what waits above the board.
-    private static string Picture(GameManager gm)
+    /// <summary>The map in play as rows of block types ("##" no cell, "." no block), each with "/front tile" when it has one.</summary>
+    public static string Picture(GameManager gm)
     {
         var text = new StringBuilder();
         for (var y = 0; y < 9; y++)
