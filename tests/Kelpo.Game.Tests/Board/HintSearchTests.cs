@@ -94,6 +94,19 @@ public class HintSearchTests
     };
 
     [Fact]
+    public void Only_the_map_in_play_is_searched()
+    {
+        var withMove = Cases["a run of three"];
+        using var board = BoardHarness.Build(new StageFixture(MatchBoard.Map("", pad: '1'), MatchBoard.Map(string.Join('\n', withMove.Rows), pad: '1')));
+        var gm = board.Game;
+
+        Assert.False(gm.SearchHintBlock());
+        gm.miCurFieldMapsIndex = 1;
+        Assert.True(gm.SearchHintBlock());
+        Assert.All(gm.HintBlockList, b => Assert.Equal(1, b.miNo));
+    }
+
+    [Fact]
     public void A_hinted_block_leans_out_and_back_until_the_hint_is_cleared_and_then_stands_where_it_started()
     {
         using var board = Build(Cases["a run of three"]);
