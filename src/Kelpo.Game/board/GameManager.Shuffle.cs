@@ -25,11 +25,7 @@ public sealed partial class GameManager
     /// </summary>
     public void ShuffleBlock()
     {
-        mfElapseTime_ShowHint = 0f;
-        mbShowHintCheck = false;
-        HintBlockList.Clear();
-        foreach (var block in mBlockDataList) block.DisableHint();
-
+        HintClear(false);
         if (PickShuffleBlock() is not { } blocks) return;
         BoardSound.Play(SoundManager.eSoundType.Stage_Shuffle, 1f);
         var cells = new int[blocks.Count];

@@ -29,9 +29,12 @@ public class ShuffleTests
         var stays = new[] { board.Block(1, 0)!, board.Block(2, 0)!, board.Block(3, 0)! }
             .Concat(gm.mBlockDataList.Where(b => b.miNo == 1)).ToHashSet();
         var taking = gm.mBlockDataList.Where(b => !stays.Contains(b)).ToList();
+        gm.HintBlockList.Add(taking[0]);
+        (gm.mbShowHintCheck, gm.mfElapseTime_ShowHint) = (true, 1f);
 
         gm.ShuffleBlock();
 
+        Assert.Equal((0, false, 0f), (gm.HintBlockList.Count, gm.mbShowHintCheck, gm.mfElapseTime_ShowHint));
         Assert.Equal(["Stage_Shuffle"], board.Sounds.Names);
         Assert.Contains(board.Block(0, 0), taking);
         Assert.All(gm.mBlockDataList, b => Assert.Equal(taking.Contains(b), b.mbShake));
