@@ -3,10 +3,10 @@ using BenchmarkDotNet.Running;
 // "startup" times the start-up to the title over fresh processes (each a "startup-run"), "ui" runs the windowed UI
 // frame measurement, "game" the game screen's frames while blocks cascade, "block" the busy board's frames, "soak"
 // the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle
-// soak in full, "alloc" the bytes a headless frame allocates, "bot" the greedy bot on the starter stages,
-// "play-soak" the whole game headless played by drags, "idle" the idle game screen's CPU, "fuzz" the readers of
-// outside data on mutated input ("fuzz-afl" one of them under afl++, "fuzz-seeds" its seeds); anything else goes
-// to BenchmarkDotNet.
+// soak in full, "soak-boosters" the booster soak in full, "hints" the hint property on 10,000 random boards, "alloc"
+// the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "play-soak" the whole game
+// headless played by drags, "idle" the idle game screen's CPU, "fuzz" the readers of outside data on mutated input
+// ("fuzz-afl" one of them under afl++, "fuzz-seeds" its seeds); anything else goes to BenchmarkDotNet.
 if (args is ["startup", .. var startupArgs]) return Kelpo.Bench.Startup.StartupBenchmark.Run(startupArgs);
 if (Kelpo.Bench.Startup.StartupBenchmark.IsChild(args)) return Kelpo.Bench.Startup.StartupBenchmark.RunChild();
 if (args is ["ui", .. var rest]) return Kelpo.Bench.Ui.UiFrameBenchmark.Run(rest);
@@ -18,6 +18,7 @@ if (args is ["soak", .. var soakArgs]) return Kelpo.Bench.Board.IrregularSoakBen
 if (args is ["soak-specials", .. var pairArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunSpecialPairs(pairArgs);
 if (args is ["soak-obstacles", .. var obstacleArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunObstacles(obstacleArgs);
 if (args is ["soak-boosters", .. var boosterArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunBoosters(boosterArgs);
+if (args is ["hints", .. var hintArgs]) return Kelpo.Bench.Board.HintPropertyBenchmark.Run(hintArgs);
 if (args is ["alloc", .. var allocArgs]) return Kelpo.Bench.AllocationBenchmark.Run(allocArgs);
 if (args is ["play-soak", .. var playArgs]) return Kelpo.Bench.Game.PlaySoak.Run(playArgs);
 if (args is ["bot", .. var botArgs]) return Kelpo.Bench.Board.StarterBotBenchmark.Run(botArgs);

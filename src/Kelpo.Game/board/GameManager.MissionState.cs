@@ -123,7 +123,8 @@ public sealed partial class GameManager
     }
 
     // One hint search per settle; the hint shows once it has waited long enough. No move at all shuffles the
-    // board, unless it is hopeless, which ends the stage.
+    // board, unless it is hopeless, which ends the stage; so does a board that shuffle after shuffle leaves
+    // without a move (blocks a shuffle never moves can keep every run from forming).
     private void StepHint(IStageProgressHooks hooks)
     {
         if (!mbShowHintCheck)
@@ -131,7 +132,7 @@ public sealed partial class GameManager
             if (mbHintPause || mbStageComplete || mfElapseTime_ShowHint != 0f) return;
             if (!hooks.SearchHintBlock())
             {
-                if (hooks.DeadEndColorCheck() || hooks.DeadEndCellCheck())
+                if (miShufflesWithoutMove >= MaxShufflesWithoutMove || hooks.DeadEndColorCheck() || hooks.DeadEndCellCheck())
                 {
                     mbShowHintCheck = true;
                     hooks.ShowDeadEndPopup();
@@ -139,10 +140,12 @@ public sealed partial class GameManager
                 }
                 else
                 {
+                    miShufflesWithoutMove++;
                     hooks.ShowShuffle(true);
                 }
                 return;
             }
+            miShufflesWithoutMove = 0;
             mbShowHintCheck = true;
         }
         mfElapseTime_ShowHint += Time.DeltaTime;

@@ -53,6 +53,8 @@ public sealed partial class GameManager
         miRemainGoldBarCnt = 0;
         miRemainCrayonCnt = 0;
         mbShowHintCheck = false;
+        mbHintPause = false;
+        miShufflesWithoutMove = 0;
         HintBlockList.Clear();
 
         mTombBlockCnt = 0;

@@ -6,10 +6,10 @@ using Kelpo.Game.UI;
 namespace Kelpo.Game.Board;
 
 /// <summary>
-/// The stage progress's calls as the game has them so far: the HUD goals, the flying mission icons, the map
-/// move, the stage-clear logo, the banners, the few-moves warning and the finale with its specials are the
-/// game's own. The hints and popups are not built yet: each of their calls does nothing, except that every
-/// board counts as holding a move and the shuffle leaves the blocks where they are.
+/// The stage progress's calls as the game has them: the HUD goals, the flying mission icons, the map move,
+/// the stage-clear logo, the banners, the few-moves warning, the finale with its specials, the hint search, the
+/// hint, the dead-end tests and the shuffle. The result popups, the ranking and the achievements are not built
+/// yet: their calls do nothing.
 /// </summary>
 public sealed class GameStageProgressHooks : IStageProgressHooks
 {
@@ -29,17 +29,17 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
 
     public void SBlockDeath() => GameManager.Instance.SBlockDeath();
 
-    public bool SearchHintBlock() => true;
+    public bool SearchHintBlock() => GameManager.Instance.SearchHintBlock();
 
-    public void EnableHintBlocks() { }
+    public void EnableHintBlocks() => GameManager.Instance.EnableHintBlocks();
 
-    public bool DeadEndColorCheck() => false;
+    public bool DeadEndColorCheck() => GameManager.Instance.DeadEndColorCheck();
 
-    public bool DeadEndCellCheck() => false;
+    public bool DeadEndCellCheck() => GameManager.Instance.DeadEndCellCheck();
 
     public void ShowShuffle(bool isShufflePopup) => Field()?.ShowShuffle(isShufflePopup);
 
-    public void ShuffleBlock() { }
+    public void ShuffleBlock() => GameManager.Instance.ShuffleBlock();
 
     public void FewMovePopupCheck() => GameManager.Instance.FewMovePopupCheck();
 

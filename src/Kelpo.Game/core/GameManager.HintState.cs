@@ -9,6 +9,8 @@ public sealed partial class GameManager
     public bool mbShowHintCheck;
     public bool mbHintPause;
     public int iHintMoveIndex;
+    /// <summary>Shuffles started since a search last found a move.</summary>
+    public int miShufflesWithoutMove;
     /// <summary>The blocks of the hint found last; empty when none.</summary>
     public List<BlockData> HintBlockList = new();
     public bool IsShake;

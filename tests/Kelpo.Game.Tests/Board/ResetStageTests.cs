@@ -28,17 +28,17 @@ public class ResetStageTests
             (gm.mgamestate, gm.miCurFieldMapsIndex, gm.mCurMapData!.mName, gm.miMoveCount, gm.miOriginMoveCount));
         Assert.Same(gm.mStageTable!.Get(StageFixture.Number), gm.mCurStageData);
         Assert.Equal(18, gm.GetMoveCount());
-        Assert.Equal(new int[17], new[]
+        Assert.Equal(new int[18], new[]
         {
             gm.logFlurryMoveCount, gm.miStageScore, gm.miTargetScore, gm.logMoveCount, gm.miCheckMatchCount,
             gm.miMissionFindTreasureCount, gm.miMissionFindTreasureCount_2, gm.miMissionBlockCount1, gm.miMissionBlockCount2,
             gm.miMissionBlockCount3, gm.miMissionBagCount, gm.miMissionbubleShooterCount, gm.miRemainGoldBarCnt,
-            gm.miRemainCrayonCnt, gm.mTombBlockCnt, gm.iColorBombPang, gm.iSpecialPang,
+            gm.miRemainCrayonCnt, gm.mTombBlockCnt, gm.iColorBombPang, gm.iSpecialPang, gm.miShufflesWithoutMove,
         });
-        Assert.Equal(new bool[9], new[]
+        Assert.Equal(new bool[10], new[]
         {
             gm.mbCheckMission, gm.mbAllBlockCreateCheck, gm.mbStageComplete, gm.mbShowStageClear, gm.mbFinaleDone,
-            gm.mbFinaleDone2, gm.mbShowHintCheck, gm.mbCheckMissionIndicate, !gm.mbChangeBlockDone,
+            gm.mbFinaleDone2, gm.mbShowHintCheck, gm.mbHintPause, gm.mbCheckMissionIndicate, !gm.mbChangeBlockDone,
         });
         Assert.Equal((0f, 0, -1), (gm.mfElapseTime_ShowHint, gm.iForceTutorialProgressIndex, gm.iForceTutorialEndIndex));
         Assert.Empty(gm.HintBlockList);
@@ -90,9 +90,9 @@ public class ResetStageTests
         gm.logFlurryMoveCount = gm.miStageScore = gm.miTargetScore = gm.logMoveCount = gm.miCheckMatchCount = 3;
         gm.miMissionFindTreasureCount = gm.miMissionFindTreasureCount_2 = gm.miMissionBlockCount1 = 3;
         gm.miMissionBlockCount2 = gm.miMissionBlockCount3 = gm.miMissionBagCount = gm.miMissionbubleShooterCount = 3;
-        gm.miRemainGoldBarCnt = gm.miRemainCrayonCnt = gm.mTombBlockCnt = gm.iColorBombPang = gm.iSpecialPang = 3;
+        gm.miRemainGoldBarCnt = gm.miRemainCrayonCnt = gm.mTombBlockCnt = gm.iColorBombPang = gm.iSpecialPang = gm.miShufflesWithoutMove = 3;
         gm.mbCheckMission = gm.mbAllBlockCreateCheck = gm.mbStageComplete = gm.mbShowStageClear = true;
-        gm.mbFinaleDone = gm.mbFinaleDone2 = gm.mbShowHintCheck = gm.mbCheckMissionIndicate = true;
+        gm.mbFinaleDone = gm.mbFinaleDone2 = gm.mbShowHintCheck = gm.mbHintPause = gm.mbCheckMissionIndicate = true;
         gm.mbChangeBlockDone = false;
         gm.mfElapseTime_ShowHint = 2f;
         gm.iForceTutorialProgressIndex = 4;

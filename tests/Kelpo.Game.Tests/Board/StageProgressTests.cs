@@ -13,8 +13,9 @@ namespace Kelpo.Game.Tests.Board;
 [Collection(GameManagerCollection.Name)]
 public class StageProgressTests
 {
+    // With a move at the top left (three reds a swap lines up), so that the board is not shuffled.
     private static MapFixture CompassAt(int x, int y) =>
-        MapFixture.NoRuns((x, y, ((int)BlockType.Compass).ToString())) with { Missions = ["Compass 0 1"] };
+        MapFixture.NoRuns((0, 0, "1"), (1, 0, "1"), (2, 1, "1"), (x, y, ((int)BlockType.Compass).ToString())) with { Missions = ["Compass 0 1"] };
 
     // The compass on the map in play dies and the board comes to rest as a turn ends, missions to be tested again.
     private static void FindCompass(BoardHarness board, int x, int y)

@@ -206,8 +206,10 @@ public static class TurnSoak
             board.Step();
             if (gm.mgamestate != GameManager.GameState.InputWait) continue;
             if (Broken(gm) is { } fault) throw new SoakFailure($"{what}: after {after}: {fault}\n{Picture(gm)}");
-            // A frame of input wait, as a player takes, so that the stage progress step runs on every settle.
+            // A frame of input wait, as a player takes, so that the stage progress step runs on every settle; a
+            // board left without a move is shuffled and settles again.
             board.Step();
+            if (gm.mgamestate == GameManager.GameState.ShuffleWait) continue;
             if (gm.mgamestate != GameManager.GameState.InputWait)
                 throw new SoakFailure($"{what}: after {after} the stage left play for {gm.mgamestate}.\n{Picture(gm)}");
             return frame + 1;
@@ -255,7 +257,8 @@ public static class TurnSoak
         cell.mBType != TileType.None && cell.mFType == TileType.None && cell.miStartIdx >= 0 && !gm.CheckPrevStoneBlock(cell.miIdx);
 
     // The map in play: each cell's block type, "." for none, "##" for a hole; and what waits above the board.
-    private static string Picture(GameManager gm)
+    /// <summary>The map in play as rows of block types ("##" no cell, "." no block), each with "/front tile" when it has one.</summary>
+    public static string Picture(GameManager gm)
     {
         var text = new StringBuilder();
         for (var y = 0; y < 9; y++)
