@@ -45,7 +45,8 @@ public class StageProgressTests
         board.Step(3);
         Assert.Equal(GameState.InputWait, gm.mgamestate);
         FindCompass(board, 2, 8);
-        board.StepUntil(() => gm.mgamestate == GameState.ResultClear);
+        // The clear logo's 2.5 s, then the finale turns every move left into a line block and fires them all.
+        board.StepUntil(() => gm.mgamestate == GameState.ResultClear, 1800);
         Assert.True(gm.mbStageComplete);
         Assert.Equal(1, gm.miCurFieldMapsIndex);
     }

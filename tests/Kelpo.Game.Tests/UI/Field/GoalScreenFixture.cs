@@ -18,8 +18,9 @@ internal sealed class GoalScreenFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    // No run on the board, but one move (the red at (1, 1) up into row 0's reds), so it is never shuffled.
     public GoalScreenFixture(params string[] missions)
-        : this(new StageFixture(MapFixture.NoRuns() with { Missions = missions }))
+        : this(new StageFixture(MapFixture.NoRuns((2, 0, "1"), (1, 1, "1")) with { Missions = missions }))
     {
     }
 
