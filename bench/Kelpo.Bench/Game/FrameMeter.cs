@@ -12,6 +12,8 @@ namespace Kelpo.Bench.Game;
 internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world, TimeSpan duration, Func<bool> started)
     : DrawableGameComponent(game)
 {
+    private readonly AllocationSampler _sampler = new();
+
     public const double BudgetMilliseconds = 1000.0 / 60;
 
     private readonly Stopwatch _clock = new();
@@ -44,6 +46,7 @@ internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world,
             _firstStep = _lastStep = world.Time.FrameCount;
             _firstBytes = GC.GetAllocatedBytesForCurrentThread();
             for (var g = 0; g < 3; g++) _firstCollections[g] = GC.CollectionCount(g);
+            _sampler.Start();
             return;
         }
         var now = _clock.Elapsed.TotalMilliseconds;
@@ -55,6 +58,8 @@ internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world,
         Steps = step - _firstStep;
         Bytes = GC.GetAllocatedBytesForCurrentThread() - _firstBytes;
         for (var g = 0; g < 3; g++) Collections[g] = GC.CollectionCount(g) - _firstCollections[g];
-        if (_clock.Elapsed >= duration) Game.Exit();
+        if (_clock.Elapsed < duration) return;
+        _sampler.StopAndPrint(Console.Out);
+        Game.Exit();
     }
 }

@@ -6,6 +6,7 @@ using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
 using Kelpo.Game.UI;
+using Kelpo.Game.UI.Effects;
 
 namespace Kelpo.Bench.Game;
 
@@ -35,7 +36,7 @@ public static class GameScreenBenchmark
         Cascades? cascades = null;
         // Unpaced, so the time from one drawn frame to the next is the frame's own work, not the display's pace.
         using var host = new DesktopHost(world, new HostOptions { WindowSize = (720, 1280), CapFrameRate = false });
-        var meter = new FrameMeter(host, world, TimeSpan.FromSeconds(seconds), () => cascades?.Fired > 0);
+        var meter = new FrameMeter(host, world, TimeSpan.FromSeconds(seconds), () => cascades?.Fired > 0 && EffectManager.Instance.IsBuilt);
         host.Components.Add(meter);
         host.Started += started =>
         {
