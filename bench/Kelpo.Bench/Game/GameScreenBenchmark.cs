@@ -67,6 +67,7 @@ public static class GameScreenBenchmark
         Console.WriteLine($"drawn frames with no game frame: {meter.FramesWithoutStep} of {frames.Length}");
         Console.WriteLine($"allocated on the main thread: {(double)meter.Bytes / Math.Max(1, meter.Steps):F1} B a game frame ({meter.Bytes:N0} B); " +
             $"collections (gen 0, 1, 2): {meter.Collections[0]}, {meter.Collections[1]}, {meter.Collections[2]}");
+        Console.WriteLine($"drawn frames that allocated: {meter.FramesAllocating} of {frames.Length}, the most in one: {meter.MostInOneFrame:N0} B");
         var met = stepsPerSecond >= 59.5 && At(frames, 0.99) <= FrameMeter.BudgetMilliseconds;
         Console.WriteLine($"goal: 60 game frames a second, 99% of frames within {FrameMeter.BudgetMilliseconds:F1} ms: {(met ? "met" : "NOT met")}");
         var quiet = meter.Bytes == 0 && meter.Collections.Sum() == 0;
