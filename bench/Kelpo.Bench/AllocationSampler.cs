@@ -18,6 +18,7 @@ public sealed class AllocationSampler : EventListener
     private readonly object _gate = new();
     private volatile bool _listening;
     private long _thread;
+    private DateTime _since;
 
     [DllImport("libc", EntryPoint = "gettid")]
     private static extern int GetOsThreadId();
@@ -27,6 +28,8 @@ public sealed class AllocationSampler : EventListener
     {
         lock (_gate) _bytesByType.Clear();
         _thread = OperatingSystem.IsLinux() ? GetOsThreadId() : 0;
+        // Ticks come in late: one from before the start is not counted.
+        _since = DateTime.UtcNow;
         _listening = true;
     }
 
@@ -49,7 +52,7 @@ public sealed class AllocationSampler : EventListener
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
         if (!_listening || e.EventName is not { } name || !name.StartsWith("GCAllocationTick", StringComparison.Ordinal)) return;
-        if (_thread != 0 && e.OSThreadId != _thread) return;
+        if ((_thread != 0 && e.OSThreadId != _thread) || e.TimeStamp.ToUniversalTime() < _since) return;
         if (e.Payload is not { } payload || e.PayloadNames is not { } names) return;
         var typeAt = names.IndexOf("TypeName");
         var sizeAt = names.IndexOf("AllocationAmount64");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kelpo.Engine;
+using Kelpo.Engine.MonoGame.Audio;
 using Kelpo.Engine.MonoGame.Host;
 using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
@@ -28,8 +29,10 @@ public static class GameScreenBenchmark
             return 2;
         }
         var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20;
-        var world = new World(new WorldOptions { Log = new MemoryLog(), Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
-        GameManager.Bind(new GameContext(world));
+        var log = new MemoryLog();
+        var world = new World(new WorldOptions { Log = log, Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
+        // The executable's audio: the real device, or the silent stand-in of a machine without one.
+        GameManager.Bind(new GameContext(world, audio: AudioDeviceFactory.Create(log)));
         UITemplates.Register(world);
         FrontendScenes.Register(world);
 
@@ -50,6 +53,10 @@ public static class GameScreenBenchmark
         host.Run();
 
         var frames = meter.FrameMilliseconds.Order().ToArray();
+        var logged = log.Entries;
+        Console.WriteLine($"log lines: {logged.Count}");
+        foreach (var line in logged.GroupBy(e => e.Message).OrderByDescending(g => g.Count()).Take(5))
+            Console.WriteLine($"  {line.Count(),6} x {line.Key}");
         if (frames.Length == 0)
         {
             Console.Error.WriteLine("The game screen never opened.");
