@@ -1,12 +1,17 @@
 using System.Collections;
+using System.Diagnostics;
 
 namespace Kelpo.Game.Core;
 
 public sealed partial class GameManager
 {
+    /// <summary>Time a frame of the load spends on cell files before the rest wait for the next frame.</summary>
+    public static readonly TimeSpan CellFileBudget = TimeSpan.FromMilliseconds(8);
+
     /// <summary>
     /// The table-loading routine, one table per frame: the fourteen message tables in language order, the map
-    /// table with every cell file, the stage table, then <see cref="CompliteLoad"/>. Only the tables the game
+    /// table with every cell file (spread over as many frames as <see cref="CellFileBudget"/> asks), the stage
+    /// table, then <see cref="CompliteLoad"/>. Only the tables the game
     /// needs to start stop it: the player's language's messages, the map table and the stage table. A bad one
     /// ends the routine there, leaving the tables after it unloaded and <see cref="LoadError"/> saying what is
     /// wrong; a bad message table of another language is logged and that language stays unavailable.
@@ -22,7 +27,19 @@ public sealed partial class GameManager
             yield return null;
         }
 
-        if (!TryLoad(new MapTable(source), TableNames.MapTable, t => mMapTable = t, needed: true)) yield break;
+        var maps = new MapTable(source);
+        var frameStart = Stopwatch.GetTimestamp();
+        if (!TryRun(() => maps.BeginLoad(TableNames.MapTable), needed: true, out _)) yield break;
+        var whole = false;
+        while (true)
+        {
+            var until = frameStart + (long)(CellFileBudget.TotalSeconds * Stopwatch.Frequency);
+            if (!TryRun(() => whole = maps.ReadCellFiles(until), needed: true, out _)) yield break;
+            if (whole) break;
+            yield return null;
+            frameStart = Stopwatch.GetTimestamp();
+        }
+        mMapTable = maps;
         yield return null;
 
         if (!TryLoad(new StageTable(source), TableNames.StageTable, t =>
@@ -38,9 +55,18 @@ public sealed partial class GameManager
     // A table is stored only once it has loaded whole; false when the load must stop.
     private bool TryLoad<T>(T table, string resource, Action<T> store, bool needed) where T : TextParse
     {
+        if (!TryRun(() => table.LoadFile(resource), needed, out var loaded)) return false;
+        if (loaded) store(table);
+        return true;
+    }
+
+    // A step of a table's load; false when the load must stop, with the fault said.
+    private bool TryRun(Action step, bool needed, out bool succeeded)
+    {
+        succeeded = false;
         try
         {
-            table.LoadFile(resource);
+            step();
         }
         catch (TableLoadException e) when (needed)
         {
@@ -53,7 +79,7 @@ public sealed partial class GameManager
             World.Log.Warning($"A language is unavailable, its messages could not be loaded: {e.Error}");
             return true;
         }
-        store(table);
+        succeeded = true;
         return true;
     }
 
