@@ -16,6 +16,7 @@ if (Kelpo.Bench.Game.IdleCpuBenchmark.IsChild(args, out var childArgs)) return K
 if (args is ["soak", .. var soakArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.Run(soakArgs);
 if (args is ["soak-specials", .. var pairArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunSpecialPairs(pairArgs);
 if (args is ["soak-obstacles", .. var obstacleArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunObstacles(obstacleArgs);
+if (args is ["table", .. var tableArgs]) return Kelpo.Bench.TableLoadFrames.Run(tableArgs);
 if (args is ["alloc", .. var allocArgs]) return Kelpo.Bench.AllocationBenchmark.Run(allocArgs);
 if (args is ["bot", .. var botArgs]) return Kelpo.Bench.Board.StarterBotBenchmark.Run(botArgs);
 if (args is ["fuzz", .. var fuzzArgs]) return Kelpo.Bench.Fuzz.FuzzBenchmark.Run(fuzzArgs);

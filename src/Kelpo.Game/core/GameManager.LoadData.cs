@@ -6,7 +6,7 @@ namespace Kelpo.Game.Core;
 public sealed partial class GameManager
 {
     /// <summary>Time a frame of the load spends on cell files before the rest wait for the next frame.</summary>
-    public static readonly TimeSpan CellFileBudget = TimeSpan.FromMilliseconds(8);
+    public static readonly TimeSpan CellFileBudget = TimeSpan.FromMilliseconds(5);
 
     /// <summary>
     /// The table-loading routine, one table per frame: the fourteen message tables in language order, the map
