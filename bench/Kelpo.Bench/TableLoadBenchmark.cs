@@ -11,7 +11,8 @@ namespace Kelpo.Bench;
 /// <summary>
 /// The start-up table load of a 500-stage game: generated tables of the full size (every row of every
 /// column, every cell file 45 lines of 9 fields), read from disk through the resource store.
-/// Goal: the map-table step, the heaviest single frame of the load, under 16 ms.
+/// Each table is read whole here; the game spreads the map table's cell files over frames, which
+/// <see cref="TableLoadFrames"/> times frame by frame.
 /// </summary>
 [MemoryDiagnoser]
 public class TableLoadBenchmark

@@ -5,12 +5,17 @@ namespace Kelpo.Game.Core;
 
 public sealed partial class GameManager
 {
-    /// <summary>Time a frame of the load spends on cell files before the rest wait for the next frame.</summary>
+    /// <summary>
+    /// Cell files a frame of the load reads, and the time it may go on reading more before the rest wait for the
+    /// next frame: a small game's maps (the starter content's eight) load in one frame, a large one's over several.
+    /// </summary>
+    public const int CellFilesAFrame = 8;
+
     public static readonly TimeSpan CellFileBudget = TimeSpan.FromMilliseconds(5);
 
     /// <summary>
     /// The table-loading routine, one table per frame: the fourteen message tables in language order, the map
-    /// table with every cell file (spread over as many frames as <see cref="CellFileBudget"/> asks), the stage
+    /// table with every cell file (spread over frames by <see cref="CellFilesAFrame"/> and <see cref="CellFileBudget"/>), the stage
     /// table, then <see cref="CompliteLoad"/>. Only the tables the game
     /// needs to start stop it: the player's language's messages, the map table and the stage table. A bad one
     /// ends the routine there, leaving the tables after it unloaded and <see cref="LoadError"/> saying what is
@@ -34,7 +39,7 @@ public sealed partial class GameManager
         while (true)
         {
             var until = frameStart + (long)(CellFileBudget.TotalSeconds * Stopwatch.Frequency);
-            if (!TryRun(() => whole = maps.ReadCellFiles(until), needed: true, out _)) yield break;
+            if (!TryRun(() => whole = maps.ReadCellFiles(CellFilesAFrame, until), needed: true, out _)) yield break;
             if (whole) break;
             yield return null;
             frameStart = Stopwatch.GetTimestamp();

@@ -154,20 +154,20 @@ public class TableLoadingTests
         using var source = files.Source();
         var table = new MapTable(source);
 
-        // A time already past: each call reads one cell file.
+        // One file and a time already past: each call reads one cell file.
         table.BeginLoad(TableNames.MapTable);
-        Assert.False(table.ReadCellFiles(until: 0));
-        Assert.False(table.ReadCellFiles(until: 0));
+        Assert.False(table.ReadCellFiles(1, until: 0));
+        Assert.False(table.ReadCellFiles(1, until: 0));
         Assert.Equal(0, table.miCount);
-        Assert.True(table.ReadCellFiles(until: 0));
+        Assert.True(table.ReadCellFiles(1, until: 0));
         Assert.Equal(3, table.miCount);
 
         files.Add(TableNames.CellFile("m2"), "bad\n");
         using var broken = files.Source();
         var again = new MapTable(broken);
         again.BeginLoad(TableNames.MapTable);
-        Assert.False(again.ReadCellFiles(until: 0));
-        Assert.Equal(TableNames.CellFile("m2"), Assert.Throws<TableLoadException>(() => again.ReadCellFiles(until: 0)).Error.Resource);
+        Assert.False(again.ReadCellFiles(1, until: 0));
+        Assert.Equal(TableNames.CellFile("m2"), Assert.Throws<TableLoadException>(() => again.ReadCellFiles(1, until: 0)).Error.Resource);
         Assert.Equal(0, again.miCount);
     }
 }

@@ -21,7 +21,7 @@ public sealed class MapTable : TextParse
     protected override void SetData()
     {
         ReadRows();
-        ReadCellFiles(long.MaxValue);
+        ReadCellFiles(int.MaxValue, 0);
     }
 
     /// <summary>
@@ -36,16 +36,16 @@ public sealed class MapTable : TextParse
     }
 
     /// <summary>
-    /// Reads cell files in row order, at least one, until <see cref="System.Diagnostics.Stopwatch.GetTimestamp"/>
-    /// passes <paramref name="until"/>; true once the table is whole.
+    /// Reads cell files in row order: <paramref name="atLeast"/> of them (at least one), then more until
+    /// <see cref="System.Diagnostics.Stopwatch.GetTimestamp"/> passes <paramref name="until"/>; true once the table is whole.
     /// </summary>
     /// <exception cref="TableLoadException">The first fault in row order: a cell file, or the row that ended the rows.</exception>
-    public bool ReadCellFiles(long until)
+    public bool ReadCellFiles(int atLeast, long until)
     {
-        while (miNextCellFile < mPending.Count)
+        for (var read = 1; miNextCellFile < mPending.Count; read++)
         {
             GetMapCellData(mPending[miNextCellFile++]);
-            if (System.Diagnostics.Stopwatch.GetTimestamp() >= until && miNextCellFile < mPending.Count) return false;
+            if (read >= atLeast && miNextCellFile < mPending.Count && System.Diagnostics.Stopwatch.GetTimestamp() >= until) return false;
         }
         foreach (var map in mPending)
             if (mMapDataDic.TryAdd(map.mName, map)) miCount++;
