@@ -34,6 +34,17 @@ public static class AllocationBenchmark
         for (var i = 0; i < frames; i++) step();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine($"{what}: {(double)bytes / frames:F2} B a frame ({bytes:N0} B over {frames:N0} frames; recorded before: {recorded} B)");
+        if (bytes != 0) Sample(step, bytes / frames);
         return bytes == 0;
+    }
+
+    // Enough frames for about 40 ticks, so the heaviest types stand out.
+    private static void Sample(Action step, long bytesPerFrame)
+    {
+        var frames = (int)Math.Min(5_000_000, 4_000_000 / Math.Max(1, bytesPerFrame));
+        using var sampler = new AllocationSampler();
+        sampler.Start();
+        for (var i = 0; i < frames; i++) step();
+        sampler.StopAndPrint(Console.Out);
     }
 }

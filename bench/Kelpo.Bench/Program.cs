@@ -5,8 +5,9 @@ using BenchmarkDotNet.Running;
 // the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle
 // soak in full, "soak-boosters" the booster soak in full, "hints" the hint property on 10,000 random boards, "alloc"
 // the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "play-soak" the whole game
-// headless played by drags, "idle" the idle game screen's CPU, "fuzz" the readers of outside data on mutated input
-// ("fuzz-afl" one of them under afl++, "fuzz-seeds" its seeds); anything else goes to BenchmarkDotNet.
+// headless played by drags, "table" the table load frame by frame, "idle" the idle game screen's CPU, "fuzz" the
+// readers of outside data on mutated input ("fuzz-afl" one of them under afl++, "fuzz-seeds" its seeds); anything
+// else goes to BenchmarkDotNet.
 if (args is ["startup", .. var startupArgs]) return Kelpo.Bench.Startup.StartupBenchmark.Run(startupArgs);
 if (Kelpo.Bench.Startup.StartupBenchmark.IsChild(args)) return Kelpo.Bench.Startup.StartupBenchmark.RunChild();
 if (args is ["ui", .. var rest]) return Kelpo.Bench.Ui.UiFrameBenchmark.Run(rest);
@@ -19,6 +20,7 @@ if (args is ["soak-specials", .. var pairArgs]) return Kelpo.Bench.Board.Irregul
 if (args is ["soak-obstacles", .. var obstacleArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunObstacles(obstacleArgs);
 if (args is ["soak-boosters", .. var boosterArgs]) return Kelpo.Bench.Board.IrregularSoakBenchmark.RunBoosters(boosterArgs);
 if (args is ["hints", .. var hintArgs]) return Kelpo.Bench.Board.HintPropertyBenchmark.Run(hintArgs);
+if (args is ["table", .. var tableArgs]) return Kelpo.Bench.TableLoadFrames.Run(tableArgs);
 if (args is ["alloc", .. var allocArgs]) return Kelpo.Bench.AllocationBenchmark.Run(allocArgs);
 if (args is ["play-soak", .. var playArgs]) return Kelpo.Bench.Game.PlaySoak.Run(playArgs);
 if (args is ["bot", .. var botArgs]) return Kelpo.Bench.Board.StarterBotBenchmark.Run(botArgs);

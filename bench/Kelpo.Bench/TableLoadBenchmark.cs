@@ -11,7 +11,8 @@ namespace Kelpo.Bench;
 /// <summary>
 /// The start-up table load of a 500-stage game: generated tables of the full size (every row of every
 /// column, every cell file 45 lines of 9 fields), read from disk through the resource store.
-/// Goal: the map-table step, the heaviest single frame of the load, under 16 ms.
+/// Each table is read whole here; the game spreads the map table's cell files over frames, which
+/// <see cref="TableLoadFrames"/> times frame by frame.
 /// </summary>
 [MemoryDiagnoser]
 public class TableLoadBenchmark
@@ -29,10 +30,18 @@ public class TableLoadBenchmark
     public void Setup()
     {
         _folder = Directory.CreateTempSubdirectory("kelpo-bench-").FullName;
+        WriteTables(_folder, _ => MapsPerStage);
+        _resources = new ResourceStore([_folder]);
+        _resources.Exists(TableNames.MapTable); // the file index is built by the first table step, not the map step
+    }
+
+    /// <summary>Writes a full-size game's tables into <paramref name="folder"/>: 500 stages, each with <paramref name="mapsOf"/> maps.</summary>
+    public static void WriteTables(string folder, Func<int, int> mapsOf)
+    {
         using var codec = new TableCodec(new GameSettings().TableKey);
         void Write(string resource, string text)
         {
-            var path = Path.Combine(_folder, resource + TableNames.FileExtension);
+            var path = Path.Combine(folder, resource + TableNames.FileExtension);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, codec.Encrypt(Encoding.UTF8.GetBytes(text)));
         }
@@ -41,10 +50,11 @@ public class TableLoadBenchmark
         var maps = new StringBuilder();
         for (var s = 1; s <= Stages; s++)
         {
-            var names = Enumerable.Range(0, 6).Select(k => k < MapsPerStage ? $"stage{s}_{k}" : "").ToArray();
-            stages.AppendJoin('\t', new[] { N(s), "0", "0", N(MapsPerStage) }.Concat(names)
-                .Concat(Enumerable.Range(1, 9).Select(p => N(p <= MapsPerStage ? p : 0)))).Append('\n');
-            foreach (var name in names.Take(MapsPerStage))
+            var count = mapsOf(s);
+            var names = Enumerable.Range(0, 6).Select(k => k < count ? $"stage{s}_{k}" : "").ToArray();
+            stages.AppendJoin('\t', new[] { N(s), "0", "0", N(count) }.Concat(names)
+                .Concat(Enumerable.Range(1, 9).Select(p => N(p <= count ? p : 0)))).Append('\n');
+            foreach (var name in names.Take(count))
             {
                 maps.AppendJoin('\t', [name, "25", "1", "25", "3", "0", "5000", "0", "12", "0", "4", "5000", "1", "1", "1", "1", "1", "0", "0"]).Append('\n');
                 Write(TableNames.CellFile(name), CellFile(s));
@@ -54,9 +64,6 @@ public class TableLoadBenchmark
         Write(TableNames.MapTable, maps.ToString());
         var messages = string.Concat(Enumerable.Range(0, 400).Select(i => $"msg_{i}\tA message of ordinary length, number {i}.|Second line[n]\n"));
         foreach (var language in LanguageTable.All) Write(language.MessageResource, messages);
-
-        _resources = new ResourceStore([_folder]);
-        _resources.Exists(TableNames.MapTable); // the file index is built by the first table step, not the map step
     }
 
     [GlobalCleanup]
@@ -92,16 +99,9 @@ public class TableLoadBenchmark
         return table.miCount;
     }
 
-    /// <summary>The whole routine through the game's central object: 17 steps over 16 frames.</summary>
+    /// <summary>The whole routine through the game's central object, frame by frame until it completes.</summary>
     [Benchmark]
-    public bool WholeLoad()
-    {
-        var world = new World(new WorldOptions { Log = new MemoryLog(), ResourceRoots = [_folder], Random = new SeededRandom(1) });
-        GameManager.Bind(new GameContext(world));
-        var gm = GameManager.Instance;
-        for (var frame = 0; frame < 16; frame++) world.Step(1f / 60f);
-        return gm.CompliteLoad;
-    }
+    public bool WholeLoad() => TableLoadFrames.Load(_folder, null);
 
     private static string CellFile(int seed)
     {

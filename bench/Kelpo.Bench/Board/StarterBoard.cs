@@ -22,7 +22,7 @@ public static class StarterBoard
         var world = new World(new WorldOptions { Log = new MemoryLog(), Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
         GameManager.Bind(new GameContext(world));
         var game = GameManager.Instance;
-        for (var frame = 0; frame < 16; frame++) world.Step(Frame);
+        for (var frame = 0; frame < 600 && !game.CompliteLoad && game.LoadError == null; frame++) world.Step(Frame);
         if (!game.CompliteLoad) throw new InvalidOperationException($"The starter tables do not load: {game.LoadError}");
 
         BoardObjects.CreatePoolList(game);

@@ -14,6 +14,8 @@ internal sealed class Cascades : Behaviour
     private static readonly SBlockType[] Kinds = [SBlockType.VLine, SBlockType.HLine, SBlockType.Bomb];
     private const int PerTurn = 3;
 
+    private readonly List<BlockData> _candidates = new(Constant.MAX_RING_BLOCKDATA);
+
     public int Fired { get; private set; }
 
     // The stage's only mission becomes a score it never reaches.
@@ -28,7 +30,8 @@ internal sealed class Cascades : Behaviour
     {
         var gm = GameManager.Instance;
         if (gm.mFieldUI == null || gm.mgamestate != GameManager.GameState.InputWait) return;
-        var candidates = new List<BlockData>();
+        var candidates = _candidates;
+        candidates.Clear();
         for (var i = 0; i < gm.mBlockDataList.Count; i++)
             if (gm.mBlockDataList[i] is { mState: BlockData.BlockState.Wait, mSType: SBlockType.None, mType: <= BlockType.PurpleBlock, miCellIdx: >= 0 } block
                 && gm.IsOnMapInPlay(block))

@@ -12,6 +12,8 @@ namespace Kelpo.Bench.Game;
 internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world, TimeSpan duration, Func<bool> started)
     : DrawableGameComponent(game)
 {
+    private readonly AllocationSampler _sampler = new();
+
     public const double BudgetMilliseconds = 1000.0 / 60;
 
     private readonly Stopwatch _clock = new();
@@ -30,6 +32,11 @@ internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world,
     /// <summary>Bytes allocated on the main thread while measuring.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>Drawn frames in which the main thread allocated, and the most one of them allocated.</summary>
+    public int FramesAllocating { get; private set; }
+
+    public long MostInOneFrame { get; private set; }
+
     /// <summary>Collections of generations 0, 1 and 2 while measuring.</summary>
     public int[] Collections { get; } = new int[3];
 
@@ -44,6 +51,7 @@ internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world,
             _firstStep = _lastStep = world.Time.FrameCount;
             _firstBytes = GC.GetAllocatedBytesForCurrentThread();
             for (var g = 0; g < 3; g++) _firstCollections[g] = GC.CollectionCount(g);
+            _sampler.Start();
             return;
         }
         var now = _clock.Elapsed.TotalMilliseconds;
@@ -53,8 +61,16 @@ internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world,
         if (step == _lastStep) FramesWithoutStep++;
         _lastStep = step;
         Steps = step - _firstStep;
-        Bytes = GC.GetAllocatedBytesForCurrentThread() - _firstBytes;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _firstBytes;
+        if (bytes > Bytes)
+        {
+            FramesAllocating++;
+            MostInOneFrame = Math.Max(MostInOneFrame, bytes - Bytes);
+        }
+        Bytes = bytes;
         for (var g = 0; g < 3; g++) Collections[g] = GC.CollectionCount(g) - _firstCollections[g];
-        if (_clock.Elapsed >= duration) Game.Exit();
+        if (_clock.Elapsed < duration) return;
+        _sampler.StopAndPrint(Console.Out);
+        Game.Exit();
     }
 }

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Kelpo.Engine;
+using Kelpo.Engine.MonoGame.Audio;
 using Kelpo.Engine.MonoGame.Host;
 using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
 using Kelpo.Game.UI;
+using Kelpo.Game.UI.Effects;
 
 namespace Kelpo.Bench.Game;
 
@@ -27,15 +29,17 @@ public static class GameScreenBenchmark
             return 2;
         }
         var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20;
-        var world = new World(new WorldOptions { Log = new MemoryLog(), Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
-        GameManager.Bind(new GameContext(world));
+        var log = new MemoryLog();
+        var world = new World(new WorldOptions { Log = log, Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
+        // The executable's audio: the real device, or the silent stand-in of a machine without one.
+        GameManager.Bind(new GameContext(world, audio: AudioDeviceFactory.Create(log)));
         UITemplates.Register(world);
         FrontendScenes.Register(world);
 
         Cascades? cascades = null;
         // Unpaced, so the time from one drawn frame to the next is the frame's own work, not the display's pace.
         using var host = new DesktopHost(world, new HostOptions { WindowSize = (720, 1280), CapFrameRate = false });
-        var meter = new FrameMeter(host, world, TimeSpan.FromSeconds(seconds), () => cascades?.Fired > 0);
+        var meter = new FrameMeter(host, world, TimeSpan.FromSeconds(seconds), () => cascades?.Fired > 0 && EffectManager.Instance.IsBuilt);
         host.Components.Add(meter);
         host.Started += started =>
         {
@@ -49,6 +53,10 @@ public static class GameScreenBenchmark
         host.Run();
 
         var frames = meter.FrameMilliseconds.Order().ToArray();
+        var logged = log.Entries;
+        Console.WriteLine($"log lines: {logged.Count}");
+        foreach (var line in logged.GroupBy(e => e.Message).OrderByDescending(g => g.Count()).Take(5))
+            Console.WriteLine($"  {line.Count(),6} x {line.Key}");
         if (frames.Length == 0)
         {
             Console.Error.WriteLine("The game screen never opened.");
@@ -66,6 +74,7 @@ public static class GameScreenBenchmark
         Console.WriteLine($"drawn frames with no game frame: {meter.FramesWithoutStep} of {frames.Length}");
         Console.WriteLine($"allocated on the main thread: {(double)meter.Bytes / Math.Max(1, meter.Steps):F1} B a game frame ({meter.Bytes:N0} B); " +
             $"collections (gen 0, 1, 2): {meter.Collections[0]}, {meter.Collections[1]}, {meter.Collections[2]}");
+        Console.WriteLine($"drawn frames that allocated: {meter.FramesAllocating} of {frames.Length}, the most in one: {meter.MostInOneFrame:N0} B");
         var met = stepsPerSecond >= 59.5 && At(frames, 0.99) <= FrameMeter.BudgetMilliseconds;
         Console.WriteLine($"goal: 60 game frames a second, 99% of frames within {FrameMeter.BudgetMilliseconds:F1} ms: {(met ? "met" : "NOT met")}");
         var quiet = meter.Bytes == 0 && meter.Collections.Sum() == 0;

@@ -20,7 +20,7 @@ public static class AudioDeviceFactory
         catch (Exception e)
         {
             log.Warning($"No audio device ({e.GetType().Name}: {e.Message}); the game plays silently.");
-            return new SilentAudioDevice();
+            return new SilentAudioDevice(records: false);
         }
     }
 }

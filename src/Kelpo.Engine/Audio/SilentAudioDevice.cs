@@ -5,17 +5,23 @@ namespace Kelpo.Engine.Audio;
 /// <summary>
 /// A device that plays nothing and records what would have played, for tests and machines without audio
 /// hardware. Clips still know their length (WAV from its samples, OGG Vorbis from its last page), and sources
-/// keep time on the clock they are given, so they stop at the end of a clip as real ones do.
+/// keep time on the clock they are given, so they stop at the end of a clip as real ones do. The stand-in of a
+/// machine without audio records nothing, so a long session does not grow with every sound.
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
     private readonly List<PlayedSound> _played = new();
     private readonly List<double> _oneShotEnds = new();
     private readonly Func<double> _clock;
+    private readonly bool _records;
 
-    /// <summary>Makes a device on <paramref name="clock"/> (seconds); by default the wall clock.</summary>
-    public SilentAudioDevice(Func<double>? clock = null)
+    /// <summary>
+    /// Makes a device on <paramref name="clock"/> (seconds), by default the wall clock; it keeps <see cref="Played"/>
+    /// unless <paramref name="records"/> is false.
+    /// </summary>
+    public SilentAudioDevice(Func<double>? clock = null, bool records = true)
     {
+        _records = records;
         if (clock != null)
         {
             _clock = clock;
@@ -69,13 +75,15 @@ public sealed class SilentAudioDevice : IAudioDevice
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (AudioArguments.Pitch(pitch) == 0f) return;
-        var sound = new PlayedSound(clip.Name, Math.Clamp(volume, 0f, 1f), pitch, Loop: false, Muted: false, OneShot: true, 0f);
-        _played.Add(sound);
+        Record(new PlayedSound(clip.Name, Math.Clamp(volume, 0f, 1f), pitch, Loop: false, Muted: false, OneShot: true, 0f));
         var now = _clock();
         for (var i = _oneShotEnds.Count - 1; i >= 0; i--)
             if (_oneShotEnds[i] <= now) _oneShotEnds.RemoveAt(i);
         _oneShotEnds.Add(now + clip.Length / pitch);
     }
 
-    internal void Record(PlayedSound sound) => _played.Add(sound);
+    internal void Record(PlayedSound sound)
+    {
+        if (_records) _played.Add(sound);
+    }
 }

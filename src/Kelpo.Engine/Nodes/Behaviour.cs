@@ -42,6 +42,16 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine owned by this behaviour; its first step runs before this call returns.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine that no one waits for or stops alone: it ends, or stops with its <paramref name="group"/>,
+    /// with <see cref="StopAllRoutines"/> or with its owner. It hands out no handle, so starting it allocates
+    /// nothing; its first step runs before this call returns.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine, RoutineGroup? group = null) => World.Routines.Run(this, routine, group);
+
+    /// <summary>Stops the routines of this behaviour started in <paramref name="group"/>.</summary>
+    public void StopRoutines(RoutineGroup group) => World.Routines.StopGroup(this, group);
+
     /// <summary>Stops one routine of this behaviour.</summary>
     public void StopRoutine(RoutineHandle? handle) => handle?.Stop();
 

@@ -16,6 +16,7 @@ public sealed class RoutineScheduler
     private readonly World _world;
     private readonly List<RoutineHandle> _running = new(64);
     private readonly List<RoutineHandle> _ready = new(64);
+    private readonly Stack<RoutineHandle> _free = new(64);
     private long _sequence;
 
     internal RoutineScheduler(World world) => _world = world;
@@ -31,14 +32,21 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal RoutineHandle Start(Behaviour owner, IEnumerator body)
+    internal RoutineHandle Start(Behaviour owner, IEnumerator body) => Begin(new RoutineHandle(), owner, body, pooled: false, group: null);
+
+    // The handle stays inside the scheduler, so it is used again once the routine ends.
+    internal void Run(Behaviour owner, IEnumerator body, RoutineGroup? group) =>
+        Begin(_free.Count > 0 ? _free.Pop() : new RoutineHandle(), owner, body, pooled: true, group);
+
+    private RoutineHandle Begin(RoutineHandle handle, Behaviour owner, IEnumerator body, bool pooled, RoutineGroup? group)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var handle = new RoutineHandle(owner, body, _sequence++);
+        handle.Begin(owner, body, _sequence++, pooled, group);
         if (owner.IsDestroyed || owner.IsPendingDestroy || !owner.Node.ActiveInHierarchy)
         {
             _world.Log.Warning($"Routine not started: {owner.Node} is inactive or destroyed.");
             handle.Stop();
+            if (pooled) _free.Push(handle);
             return handle;
         }
         _running.Add(handle);
@@ -50,6 +58,12 @@ public sealed class RoutineScheduler
     {
         foreach (var r in _running)
             if (r.Owner == owner) r.Stop();
+    }
+
+    internal void StopGroup(Behaviour owner, RoutineGroup group)
+    {
+        foreach (var r in _running)
+            if (r.Owner == owner && r.Group == group) r.Stop();
     }
 
     internal void ResumeFrame() => Resume(endOfFrame: false);
@@ -69,7 +83,19 @@ public sealed class RoutineScheduler
         foreach (var r in _ready)
             if (r.IsRunning) Advance(r);
         _ready.Clear();
-        _running.RemoveAll(static r => !r.IsRunning);
+        RemoveEnded();
+    }
+
+    private void RemoveEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (r.IsRunning) _running[kept++] = r;
+            else if (r.IsPooled) _free.Push(r);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private static bool IsReady(RoutineHandle r, bool endOfFrame, long frame, double gameTime, double realTime)
@@ -82,6 +108,7 @@ public sealed class RoutineScheduler
             WaitKind.GameSeconds => gameTime >= r.DueTime,
             WaitKind.RealSeconds => realTime >= r.DueTime,
             WaitKind.Until => r.Condition!(),
+            WaitKind.Elapsed => gameTime - r.SinceTime >= r.DueTime,
             WaitKind.While => !r.Condition!(),
             WaitKind.Waitable => r.Awaited!.IsComplete,
             _ => true,
@@ -136,6 +163,11 @@ public sealed class RoutineScheduler
                 case WaitUntil w:
                     r.Kind = WaitKind.Until;
                     r.Condition = w.Condition;
+                    return;
+                case WaitForElapsed w:
+                    r.Kind = WaitKind.Elapsed;
+                    r.SinceTime = w.Since;
+                    r.DueTime = w.Seconds;
                     return;
                 case WaitWhile w:
                     r.Kind = WaitKind.While;

@@ -7,6 +7,7 @@ internal enum WaitKind
     GameSeconds,
     RealSeconds,
     Until,
+    Elapsed,
     While,
     EndOfFrame,
     Waitable,

@@ -10,33 +10,41 @@ internal static class TextWrapper
 {
     public static void Wrap(string text, float maxWidth, float size, ITextMeasurer measurer, List<string> lines)
     {
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        // Most texts are one paragraph: they are not split, so a short text that fits allocates nothing.
+        if (text.AsSpan().IndexOfAny('\r', '\n') < 0)
         {
-            if (maxWidth <= 0 || measurer.Measure(paragraph, size).X <= maxWidth)
+            WrapParagraph(text, maxWidth, size, measurer, lines);
+            return;
+        }
+        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n')) WrapParagraph(paragraph, maxWidth, size, measurer, lines);
+    }
+
+    private static void WrapParagraph(string paragraph, float maxWidth, float size, ITextMeasurer measurer, List<string> lines)
+    {
+        if (maxWidth <= 0 || measurer.Measure(paragraph, size).X <= maxWidth)
+        {
+            lines.Add(paragraph);
+            return;
+        }
+        var line = "";
+        foreach (var word in paragraph.Split(' '))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (measurer.Measure(candidate, size).X <= maxWidth)
             {
-                lines.Add(paragraph);
+                line = candidate;
                 continue;
             }
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
+            if (line.Length > 0) lines.Add(line);
+            line = word;
+            while (line.Length > 1 && measurer.Measure(line, size).X > maxWidth)
             {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (measurer.Measure(candidate, size).X <= maxWidth)
-                {
-                    line = candidate;
-                    continue;
-                }
-                if (line.Length > 0) lines.Add(line);
-                line = word;
-                while (line.Length > 1 && measurer.Measure(line, size).X > maxWidth)
-                {
-                    var fit = LongestFittingPrefix(line, maxWidth, size, measurer);
-                    lines.Add(line[..fit]);
-                    line = line[fit..];
-                }
+                var fit = LongestFittingPrefix(line, maxWidth, size, measurer);
+                lines.Add(line[..fit]);
+                line = line[fit..];
             }
-            lines.Add(line);
         }
+        lines.Add(line);
     }
 
     private static int LongestFittingPrefix(string text, float maxWidth, float size, ITextMeasurer measurer)

@@ -42,7 +42,7 @@ public sealed partial class BlockData
         Placed(gm.GetPangBlockDataRingBuffer())?.Run(mType, mSType, x, y, secondWay, jewel, LineSweepDelay, true);
 
         gm.ReleaseSpecialPangAfter(LineHoldTime);
-        Co_LineBomb = gm.LineBombProgress(mType, mSType, miCellIdx, jewel, LineSweepDelay);
+        gm.LineBombProgress(mType, mSType, miCellIdx, jewel, LineSweepDelay);
     }
 
     /// <summary>

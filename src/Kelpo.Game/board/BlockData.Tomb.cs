@@ -1,5 +1,5 @@
-using System.Collections;
 using System.Numerics;
+using Kelpo.Engine.Routines;
 using Kelpo.Game.Core;
 using Kelpo.Game.UI;
 
@@ -14,7 +14,8 @@ public sealed partial class BlockData
     /// <summary>The scale of the effects a death or a change of kind shows.</summary>
     public const float PangEffectScale = 0.1f;
 
-    private Action? _clearWaitChange;
+    // Bound when the block is made, so a change of kind binds no delegate.
+    private Action _clearWaitChange = null!;
 
     /// <summary>
     /// Flies into a forming special at local position <paramref name="vTarget"/>. A prison on the block's cell
@@ -38,23 +39,29 @@ public sealed partial class BlockData
         }
         mTomb = vTarget;
         mState = BlockState.GoTomb;
-        StartRoutine(Co_GoTomb());
+        RunRoutine(TombFlight.Take(gm.mTombFlights, this));
     }
 
     // At the merge speed; within a unit of the target the block dies without effect.
-    private IEnumerator Co_GoTomb()
+    internal sealed class TombFlight(Stack<TombFlight> free) : ReusableRoutine<TombFlight>(free)
     {
-        var gm = GameManager.Instance;
-        while (true)
+        private BlockData _block = null!;
+
+        public static TombFlight Take(Stack<TombFlight> free, BlockData block)
         {
-            var position = MoveTowards(Node.LocalPosition, mTomb, gm.miBlockMoveSpeed * Time.DeltaTime);
-            Node.LocalPosition = position;
-            if (Vector3.Distance(position, mTomb) < ArriveDistance)
-            {
-                Death(false, true, false);
-                yield break;
-            }
-            yield return null;
+            var routine = Take(free, static f => new TombFlight(f));
+            routine._block = block;
+            return routine;
+        }
+
+        public override bool MoveNext()
+        {
+            var node = _block.Node;
+            var position = MoveTowards(node.LocalPosition, _block.mTomb, GameManager.Instance.miBlockMoveSpeed * _block.Time.DeltaTime);
+            node.LocalPosition = position;
+            if (Vector3.Distance(position, _block.mTomb) >= ArriveDistance) return Wait(null, 0);
+            _block.Death(false, true, false);
+            return End();
         }
     }
 
@@ -111,7 +118,7 @@ public sealed partial class BlockData
             cell.UpdateData();
         }
         // Not tied to the block: a death in the meantime must not cancel it, or the block is never removed.
-        World.Tweens.DelayedCall(ChangeDoneDelay, _clearWaitChange ??= ClearWaitChange);
+        World.Tweens.DelayedCall(ChangeDoneDelay, _clearWaitChange);
     }
 
     private void ClearWaitChange()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kelpo.Engine.Animation;
 using Kelpo.Engine.Nodes;
-using Kelpo.Engine.Routines;
 using Kelpo.Engine.Tweens;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
@@ -67,7 +66,7 @@ public sealed partial class BlockData : Behaviour
     public bool mbWaitChange;
     public SBlockType mWaitSBlockType;
     /// <summary>The blocks flying into this one.</summary>
-    public List<BlockData> mTombChildList = new();
+    public List<BlockData> mTombChildList = new(Constant.CELL_X + Constant.CELL_Y);
     /// <summary>Where a flight into a forming special ends.</summary>
     public Vector3 mTomb;
     /// <summary>Counted in <see cref="GameManager.mTombBlockCnt"/>.</summary>
@@ -76,8 +75,6 @@ public sealed partial class BlockData : Behaviour
     public int iMarbleCheck;
 
     // Specials.
-    /// <summary>The running line-blast routine.</summary>
-    public RoutineHandle? Co_LineBomb;
     /// <summary>Hit by a colour-bomb beam; other hits pass over it.</summary>
     public bool bColorBombTarget;
 
@@ -107,6 +104,7 @@ public sealed partial class BlockData : Behaviour
         mImgFrameSprite = Part<Sprite>(BlockTemplate.SpriteImg);
         mImgFrameSpriteAni = Part<SpriteAnimation>(BlockTemplate.SpriteImg);
         mBombSpark = Part(BlockTemplate.BombSpark);
+        _clearWaitChange = ClearWaitChange;
     }
 
     private Node Part(string path) => Node.Find(path) ?? throw Missing($"\"{path}\"");

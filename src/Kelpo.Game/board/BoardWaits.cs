@@ -10,6 +10,12 @@ public static class BoardWaits
     private const double Slack = 1e-6;
 
     /// <summary>Waits until <paramref name="due"/> seconds of game time have passed since <paramref name="start"/>.</summary>
-    public static WaitUntil Elapsed(FrameTime time, double start, double due) =>
-        new(() => time.GameTime - start >= due - Slack);
+    public static WaitForElapsed Elapsed(FrameTime time, double start, double due) => new(start, due - Slack);
+
+    /// <summary>The same wait in <paramref name="reused"/>, for a routine that yields one instance again.</summary>
+    public static WaitForElapsed Elapsed(WaitForElapsed reused, double start, double due) => reused.Set(start, due - Slack);
+
+    /// <summary>A wait of <paramref name="seconds"/>: <paramref name="kept"/> when it already waits that long, else a new one.</summary>
+    public static WaitForSeconds Seconds(WaitForSeconds? kept, float seconds) =>
+        kept is { } wait && wait.Seconds == seconds ? wait : new WaitForSeconds(seconds);
 }

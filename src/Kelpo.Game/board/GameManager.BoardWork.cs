@@ -9,23 +9,23 @@ namespace Kelpo.Game.Core;
 // stage reset stops it and calls the projectiles back, so a retry during a blast starts clean.
 public sealed partial class GameManager
 {
-    private readonly List<RoutineHandle> mBoardWork = new();
+    private readonly RoutineGroup mBoardWork = new();
+
+    // The blasts' and merges' routines, used again once they end, so a blast or a merge allocates nothing.
+    private readonly Stack<LineSweepRoutine> mLineSweeps = new();
+    private readonly Stack<BombBlastRoutine> mBombBlasts = new();
+    private readonly Stack<SpecialPangRelease> mSpecialPangReleases = new();
+    internal readonly Stack<BlockData.TombFlight> mTombFlights = new();
+    internal readonly Stack<PangBlock.BombShow> mBombShows = new();
 
     /// <summary>Starts timed board work on the central object; a stage reset stops it.</summary>
-    internal RoutineHandle StartBoardWork(IEnumerator routine)
-    {
-        mBoardWork.RemoveAll(static h => !h.IsRunning);
-        var handle = StartRoutine(routine);
-        mBoardWork.Add(handle);
-        return handle;
-    }
+    internal void StartBoardWork(IEnumerator routine) => RunRoutine(routine, mBoardWork);
 
     // Colour bombs run on their blocks: those are stopped too. The charge aura, the double colour bomb's
     // effects and the line booster's carpets go out of sight.
     private void StopBoardWork()
     {
-        foreach (var handle in mBoardWork) handle.Stop();
-        mBoardWork.Clear();
+        StopRoutines(mBoardWork);
         for (var i = 0; i < mBlockDataList.Count; i++) mBlockDataList[i].StopAllRoutines();
         BoardCharacter?.ShowChargeAura(false);
         if (mFieldUI.IsAlive())

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Kelpo.Engine.Nodes;
-using Kelpo.Engine.Routines;
 using Kelpo.Game.Board;
 using Kelpo.Game.UI;
 
@@ -42,18 +40,18 @@ public sealed partial class GameManager
     /// Starts the blast of <paramref name="shot"/> after <paramref name="delay"/> seconds: the bomb sprite shows
     /// in the block's place, the cells around it are hit, and the board is released one frame later.
     /// </summary>
-    public RoutineHandle RunBomb(BombShot shot, float delay) => StartBoardWork(Co_Bomb(shot, delay, doubled: false));
+    public void RunBomb(BombShot shot, float delay) => StartBoardWork(BombBlastRoutine.Take(mBombBlasts, this, shot, delay, doubled: false));
 
     /// <summary>
     /// Starts the blast of two bombs swapped together after <paramref name="delay"/> seconds: the double-bomb
     /// sprite shows in D's place, the charge aura gives way to the character's aura, the 25 cells around D
     /// are hit, and the board is released one frame later.
     /// </summary>
-    public RoutineHandle RunBombBomb(BombShot shot, float delay) => StartBoardWork(Co_Bomb(shot, delay, doubled: true));
+    public void RunBombBomb(BombShot shot, float delay) => StartBoardWork(BombBlastRoutine.Take(mBombBlasts, this, shot, delay, doubled: true));
 
-    private IEnumerator Co_Bomb(BombShot shot, float delay, bool doubled)
+    // The blast itself, once its delay is over; the board is released a frame later.
+    internal void BombBlastHits(BombShot shot, bool doubled)
     {
-        yield return new WaitForSeconds(delay);
         var (x, y) = (shot.Index % Constant.CELL_X, shot.Index / Constant.CELL_X);
         var cell = GetCellData(shot.Index);
         if (cell != null) JewelStep(cell, shot.IsJewelTile);
@@ -82,9 +80,6 @@ public sealed partial class GameManager
             if (cell != null) BoardFeedback?.AddPangBombEffect(cell.Node.WorldPosition);
         }
         sprite?.RunBomb(shot.Type, shot.Kind, x, y, shot.IsJewelTile, 0f, false);
-
-        yield return null;
-        iSpecialPang--;
     }
 
     /// <summary>The 25 hits of two bombs around (<paramref name="_miX"/>, <paramref name="_miY"/>), in their order, its own cell first.</summary>

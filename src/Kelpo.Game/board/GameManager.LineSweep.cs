@@ -1,5 +1,3 @@
-using System.Collections;
-using Kelpo.Engine.Routines;
 using Kelpo.Game.Board;
 using Kelpo.Game.UI;
 
@@ -22,32 +20,8 @@ public sealed partial class GameManager
     /// the cells it hits may turn into jewel tiles. Another kind hits nothing but takes as long. The first
     /// argument is not used.
     /// </summary>
-    public RoutineHandle LineBombProgress(BlockType type, SBlockType stype, int index, bool isJewelTile, float _delay) =>
-        StartBoardWork(Co_LineBomb(stype, index, isJewelTile, _delay));
-
-    // Step i is due at delay + 0.065 i from the start, whatever the frame length.
-    private IEnumerator Co_LineBomb(SBlockType stype, int index, bool isJewelTile, float delay)
-    {
-        var startTime = Time.GameTime;
-        if (delay > 0f) yield return BoardWaits.Elapsed(Time, startTime, delay);
-        if (GetCellData(index) is not { } start) yield break;
-
-        var (dx, dy) = stype switch
-        {
-            SBlockType.VLine => (0, 1),
-            SBlockType.HLine => (1, 0),
-            _ => (0, 0),
-        };
-        for (var i = 0; i < LineSweepSteps; i++)
-        {
-            if (dx != 0 || dy != 0)
-            {
-                CheckLineBombCellBlockDeath(GetIdx(start.miX - dx * i, start.miY - dy * i), i, isJewelTile, SkillType.None);
-                if (i > 0) CheckLineBombCellBlockDeath(GetIdx(start.miX + dx * i, start.miY + dy * i), i, isJewelTile, SkillType.None);
-            }
-            yield return BoardWaits.Elapsed(Time, startTime, delay + LineSweepStep * (i + 1));
-        }
-    }
+    public void LineBombProgress(BlockType type, SBlockType stype, int index, bool isJewelTile, float _delay) =>
+        StartBoardWork(LineSweepRoutine.Take(mLineSweeps, this, stype, index, isJewelTile, _delay));
 
     /// <summary>
     /// A line sweep's hit on cell <paramref name="_index"/> of the map in play: a cell that may turn into a
@@ -86,11 +60,5 @@ public sealed partial class GameManager
     }
 
     /// <summary>Lowers <see cref="iSpecialPang"/> after <paramref name="seconds"/> of game time.</summary>
-    public void ReleaseSpecialPangAfter(float seconds) => StartBoardWork(Co_ReleaseSpecialPang(seconds));
-
-    private IEnumerator Co_ReleaseSpecialPang(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        iSpecialPang--;
-    }
+    public void ReleaseSpecialPangAfter(float seconds) => StartBoardWork(SpecialPangRelease.Take(mSpecialPangReleases, this, seconds));
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using Kelpo.Engine.Animation;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
@@ -8,8 +9,20 @@ namespace Kelpo.Game.Core;
 
 public sealed partial class GameManager
 {
-    // The pool filling waits a frame after every tenth object of a pool, so the title keeps drawing.
+    // The pool filling may wait a frame after every tenth object of a pool, so the title keeps drawing.
     private const int ObjectsPerFrame = 10;
+
+    /// <summary>
+    /// Time a frame may spend filling pools behind the title (the board's and the effects'); they wait for the
+    /// next frame only once it is spent. Zero waits at every chance: ten objects of a pool, one effect kind.
+    /// </summary>
+    public TimeSpan PoolFillBudget { get; set; } = TimeSpan.FromMilliseconds(4);
+
+    // When the board pools' frame of filling began.
+    private long mPoolFrameStart;
+
+    /// <summary>True once a frame of pool filling begun at <paramref name="frameStart"/> (a stopwatch timestamp) has spent <see cref="PoolFillBudget"/>.</summary>
+    internal bool PoolFrameSpent(long frameStart) => Stopwatch.GetElapsedTime(frameStart) >= PoolFillBudget;
 
     /// <summary>
     /// A free block, reset for a new life. The pool never runs dry: when every block is busy (a stage builds
@@ -46,6 +59,7 @@ public sealed partial class GameManager
     public IEnumerator Co_LoadPreBlockObj()
     {
         var list = PoolList;
+        mPoolFrameStart = Stopwatch.GetTimestamp();
         yield return FillPool(mBlockDataRingBuffer, Constant.MAX_RING_BLOCKDATA, list.oBlockPrefab, mPoolBlockList);
         yield return FillPool(mPangBlockDataRingBuffer, Constant.MAX_RING_PBLOCKDATA, list.oPangBlockPrefab, mPoolPangBlockList);
         yield return FillPool(mPangBlock2DataRingBuffer, Constant.MAX_RING_PBLOCK2DATA, list.oPangBlock2Prefab, mPoolPangBlockList);
@@ -66,7 +80,9 @@ public sealed partial class GameManager
         for (var i = 0; i < count; i++)
         {
             ring.Add(CreatePooled<T>(template, parent));
-            if (i > 0 && i % ObjectsPerFrame == 0) yield return null;
+            if (i == 0 || i % ObjectsPerFrame != 0 || !PoolFrameSpent(mPoolFrameStart)) continue;
+            yield return null;
+            mPoolFrameStart = Stopwatch.GetTimestamp();
         }
     }
 

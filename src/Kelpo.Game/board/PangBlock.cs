@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Routines;
@@ -51,10 +49,17 @@ public sealed class PangBlock : Behaviour
     public bool mbCheckSPang;
     public bool mbJewelTile;
 
+    // Bound when made, so a blast binds no delegate.
+    private Action _launch = null!, _launchLarge = null!, _finish = null!;
+
+    // Named by the cell they start from.
+    private static readonly CellNames LineNames = new("PangBlock_"), BombNames = new("PangBomb_");
+
     protected override void OnCreated()
     {
         mImgBase = Node.GetComponent<Sprite>() ?? throw new InvalidOperationException("A projectile object has no sprite.");
         mCollider = Node.GetComponent<BoxCollider>();
+        (_launch, _launchLarge, _finish) = (Launch, LaunchLarge, LineBombFinish);
     }
 
     /// <summary>
@@ -66,7 +71,7 @@ public sealed class PangBlock : Behaviour
         PlaceLine(type, sType, iX, iY, dir, bJewelTile, fDelay, bCheckSPang);
         mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
         mTarget = Node.WorldPosition + Step(dir) * LineFlight;
-        World.Tweens.DelayedCall(fDelay, Launch, Node);
+        World.Tweens.DelayedCall(fDelay, _launch, Node);
     }
 
     /// <summary>
@@ -79,23 +84,41 @@ public sealed class PangBlock : Behaviour
         PlaceLine(type, sType, iX, iY, dir, bJewelTile, fDelay, bCheckSPang);
         if (sType is not (SBlockType.VLine or SBlockType.HLine)) mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
         mTarget = Node.LocalPosition + Step(dir) * LargeLineFlight;
-        World.Tweens.DelayedCall(fDelay, LaunchLarge, Node);
+        World.Tweens.DelayedCall(fDelay, _launchLarge, Node);
     }
 
     /// <summary>The bomb or double-bomb sprite: it shows at once and goes back to its pool a frame later.</summary>
     public void RunBomb(BlockType type, SBlockType sType, int iX, int iY, bool bJewelTile, float fDelay, bool bCheckSPang)
     {
         Node.SetActive(true);
-        Place(PBlockState.PangBomb, type, sType, bJewelTile, bCheckSPang, "PangBomb_", iX, iY);
+        Place(PBlockState.PangBomb, type, sType, bJewelTile, bCheckSPang, BombNames, iX, iY);
         mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
-        StartRoutine(Co_Bomb());
+        RunRoutine(BombShow.Take(GameManager.Instance.mBombShows, this));
     }
 
-    private IEnumerator Co_Bomb()
+    // The bomb sprite's show: it waits its time, then goes back to the pool.
+    internal sealed class BombShow(Stack<BombShow> free) : ReusableRoutine<BombShow>(free)
     {
-        mState = PBlockState.Bomb;
-        yield return new WaitForSeconds(GameManager.Instance.mfSpeed_BombPang);
-        BombFinish();
+        private PangBlock _sprite = null!;
+        private WaitForSeconds? _wait;
+
+        public static BombShow Take(Stack<BombShow> free, PangBlock sprite)
+        {
+            var show = Take(free, static f => new BombShow(f));
+            show._sprite = sprite;
+            return show;
+        }
+
+        public override bool MoveNext()
+        {
+            if (Step == 0)
+            {
+                _sprite.mState = PBlockState.Bomb;
+                return Wait(_wait = BoardWaits.Seconds(_wait, GameManager.Instance.mfSpeed_BombPang), 1);
+            }
+            _sprite.BombFinish();
+            return End();
+        }
     }
 
     /// <summary>A bomb sprite goes back to its pool; the blast releases the board itself.</summary>
@@ -116,19 +139,19 @@ public sealed class PangBlock : Behaviour
 
     private void PlaceLine(BlockType type, SBlockType sType, int iX, int iY, Direction dir, bool jewel, float delay, bool sound)
     {
-        Place(PBlockState.Pang, type, sType, jewel, sound, "PangBlock_", iX, iY);
+        Place(PBlockState.Pang, type, sType, jewel, sound, LineNames, iX, iY);
         mDir = dir;
         mfDelayTime = delay;
     }
 
-    private void Place(PBlockState state, BlockType type, SBlockType sType, bool jewel, bool sound, string prefix, int iX, int iY)
+    private void Place(PBlockState state, BlockType type, SBlockType sType, bool jewel, bool sound, CellNames names, int iX, int iY)
     {
         mState = state;
         mType = type;
         mSType = sType;
         mbJewelTile = jewel;
         mbCheckSPang = sound;
-        Node.Name = prefix + iX.ToString(CultureInfo.InvariantCulture) + "x" + iY.ToString(CultureInfo.InvariantCulture);
+        Node.Name = names.Of(iX, iY);
     }
 
     private void Launch()
@@ -142,7 +165,7 @@ public sealed class PangBlock : Behaviour
             trail.SetActive(true);
         }
         if (mbCheckSPang) GameManager.Instance.BoardSound.Play(SoundManager.eSoundType.Use_LineBomb, 1f);
-        Node.MoveWorldTo(mTarget, FlightTime).OnComplete(LineBombFinish);
+        Node.MoveWorldTo(mTarget, FlightTime).OnComplete(_finish);
     }
 
     private void LaunchLarge()
@@ -150,7 +173,7 @@ public sealed class PangBlock : Behaviour
         Show(PBlockState.Move);
         Node.ScaleTo(new Vector3(1.5f, 1.5f, 1f), 0.5f, Ease.OutQuad)
             .Then(Node.MoveTo(mTarget, FlightTime))
-            .OnComplete(LineBombFinish);
+            .OnComplete(_finish);
     }
 
     private void Show(PBlockState state)

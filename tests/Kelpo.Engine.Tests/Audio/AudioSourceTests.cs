@@ -34,6 +34,22 @@ public class AudioSourceTests
         Assert.True(_source.IsPlaying);
     }
 
+    [Fact]
+    public void TheStandInOfAMachineWithoutAudioKeepsTimeButRecordsNothing()
+    {
+        var device = new SilentAudioDevice(() => _world.Time.RealTime, records: false);
+        var source = _world.CreateNode("Quiet").AddComponent(new AudioSource(device));
+        source.Clip = device.LoadClip("Sound/Effect/Jump", WavFile.Pcm(1, 22050, 16, 11025).ToBytes());
+        source.Play();
+        device.PlayOneShot(source.Clip!);
+
+        Assert.Empty(device.Played);
+        Assert.Equal(1, device.OneShotsPlaying);
+        _world.StepFrames(30);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, device.OneShotsPlaying);
+    }
+
     [Theory]
     [InlineData(1f, 29, 30)]
     [InlineData(2f, 14, 15)]

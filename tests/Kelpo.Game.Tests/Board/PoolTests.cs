@@ -4,6 +4,7 @@ using Kelpo.Game.Board;
 using Kelpo.Game.Core;
 using Kelpo.Game.Tests.Support;
 using Kelpo.Game.Tests.Support.Board;
+using Kelpo.Game.UI.Effects;
 
 namespace Kelpo.Game.Tests.Board;
 
@@ -26,6 +27,8 @@ public class PoolTests
         using var board = BoardHarness.Load(new StageFixture(new MapFixture()));
         var gm = board.Game;
 
+        // With no time to spare a frame, the fill waits at every chance.
+        gm.PoolFillBudget = TimeSpan.Zero;
         gm.StartRoutine(gm.Co_LoadPreBlockObj());
         board.Step(frames);
 
@@ -33,6 +36,23 @@ public class PoolTests
             (blocks, lines, lines2, bombs, bombs2, complete),
             (gm.mBlockDataRingBuffer.GetCount(), gm.mPangBlockDataRingBuffer.GetCount(), gm.mPangBlock2DataRingBuffer.GetCount(),
                 gm.mPangBombDataRingBuffer.GetCount(), gm.mPangBomb2DataRingBuffer.GetCount(), gm.mbPreLoadBlockComplete));
+    }
+
+    [Fact]
+    public void With_time_to_spare_the_board_and_effect_pools_fill_in_the_frame_they_start()
+    {
+        using var board = BoardHarness.Load(new StageFixture(new MapFixture()));
+        var gm = board.Game;
+        gm.PoolFillBudget = TimeSpan.FromHours(1);
+        EffectTemplates.Register(board.World);
+
+        gm.StartRoutine(gm.Co_LoadPreBlockObj());
+        EffectManager.Instance.Init();
+
+        Assert.Equal((270, 100, false), (gm.mBlockDataRingBuffer.GetCount(), gm.mPangBombDataRingBuffer.GetCount(), gm.mbPreLoadBlockComplete));
+        Assert.True(EffectManager.Instance.IsBuilt);
+        board.Step();
+        Assert.True(gm.mbPreLoadBlockComplete);
     }
 
     [Fact]

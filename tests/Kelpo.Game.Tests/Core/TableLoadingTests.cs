@@ -131,7 +131,7 @@ public class TableLoadingTests
     [InlineData("", "m1", "Table/m1_Kor")]
     public void Of_several_faults_the_first_in_row_order_stops_the_load(string brokenCell, string missingCell, string reported)
     {
-        // Row 3 of the map table has a bad number; the cell files are read in parallel.
+        // Row 3 of the map table has a bad number.
         var rows = new[] { "m1", "m2", "m3", "m4" }.Select(TableFiles.MapRow).ToArray();
         rows[2] = rows[2].Replace("\t20\t", "\tx\t");
         var files = new TableFiles().Add(TableNames.MapTable, string.Join('\n', rows));
@@ -143,5 +143,31 @@ public class TableLoadingTests
         var error = Assert.Throws<TableLoadException>(() => new MapTable(source).LoadFile(TableNames.MapTable)).Error;
 
         Assert.Equal(reported, error.Resource);
+    }
+
+    [Fact]
+    public void A_map_table_read_a_cell_file_at_a_time_fills_only_once_whole_and_stops_at_the_first_fault()
+    {
+        var names = new[] { "m1", "m2", "m3" };
+        var files = new TableFiles().Add(TableNames.MapTable, string.Join('\n', names.Select(TableFiles.MapRow)));
+        foreach (var name in names) files.Add(TableNames.CellFile(name), TableFiles.CellFile(TableFiles.Plain));
+        using var source = files.Source();
+        var table = new MapTable(source);
+
+        // One file and a time already past: each call reads one cell file.
+        table.BeginLoad(TableNames.MapTable);
+        Assert.False(table.ReadCellFiles(1, until: 0));
+        Assert.False(table.ReadCellFiles(1, until: 0));
+        Assert.Equal(0, table.miCount);
+        Assert.True(table.ReadCellFiles(1, until: 0));
+        Assert.Equal(3, table.miCount);
+
+        files.Add(TableNames.CellFile("m2"), "bad\n");
+        using var broken = files.Source();
+        var again = new MapTable(broken);
+        again.BeginLoad(TableNames.MapTable);
+        Assert.False(again.ReadCellFiles(1, until: 0));
+        Assert.Equal(TableNames.CellFile("m2"), Assert.Throws<TableLoadException>(() => again.ReadCellFiles(1, until: 0)).Error.Resource);
+        Assert.Equal(0, again.miCount);
     }
 }

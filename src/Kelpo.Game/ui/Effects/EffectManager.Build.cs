@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Numerics;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
@@ -8,8 +9,8 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.UI.Effects;
 
-// The pools are made over frames so that the title keeps drawing: one effect kind a frame, one mission flight a
-// frame, then one beam a frame.
+// The pools are made over frames so that the title keeps drawing: effect kinds, then mission flights, then beams,
+// as many a frame as the central object's pool budget allows, at least one.
 public sealed partial class EffectManager
 {
     private static readonly BlockType[] PangBlock2Colours =
@@ -41,6 +42,7 @@ public sealed partial class EffectManager
         }
         EffectList.Clear();
         var effectParent = PoolParent(gm.mPoolEffectList, "Effect");
+        var frameStart = Stopwatch.GetTimestamp();
         for (var k = 0; k < oPangEffectPrefab.Length; k++)
         {
             var pool = new RingBuffer<Node>();
@@ -48,14 +50,18 @@ public sealed partial class EffectManager
             for (var i = 0; i < size; i++)
                 if (World.Templates.Instantiate(oPangEffectPrefab[k], effectParent) is { } effect) pool.Add(Pooled(effect));
             EffectList.Add(pool);
+            if (!gm.PoolFrameSpent(frameStart)) continue;
             yield return null;
+            frameStart = Stopwatch.GetTimestamp();
         }
         MissionBlockEffectList.Clear();
         var flightParent = PoolParent(gm.mPoolMissionBlockList, "MissionBlock");
         for (var i = 0; i < EffectTemplatePaths.MissionBlockCount; i++)
         {
             if (MakeMissionBlockEffect(flightParent) is { } flight) MissionBlockEffectList.Add(flight);
+            if (!gm.PoolFrameSpent(frameStart)) continue;
             yield return null;
+            frameStart = Stopwatch.GetTimestamp();
         }
         var beamParent = PoolParent(gm.mPoolColorBombBeam, "ColorBombBeam");
         for (var i = 0; i < EffectTemplatePaths.ColorBombBeamCount; i++)
@@ -65,7 +71,9 @@ public sealed partial class EffectManager
                 Pooled(beam);
                 ColorBombBeamList.Add(component);
             }
-            if (i < EffectTemplatePaths.ColorBombBeamCount - 1) yield return null;
+            if (i == EffectTemplatePaths.ColorBombBeamCount - 1 || !gm.PoolFrameSpent(frameStart)) continue;
+            yield return null;
+            frameStart = Stopwatch.GetTimestamp();
         }
         IsBuilt = true;
     }

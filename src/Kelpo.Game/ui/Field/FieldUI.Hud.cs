@@ -22,8 +22,13 @@ public partial class FieldUI
     public const int MaxShownBoosterCount = 99;
 
     /// <summary>A booster count as its small round badge shows it: the number up to 99, then "99+".</summary>
-    public static string FormatBoosterCount(int count) =>
-        count > MaxShownBoosterCount ? Decimal(MaxShownBoosterCount) + "+" : Decimal(count);
+    public static string FormatBoosterCount(int count) => count > MaxShownBoosterCount ? OverMaxBoosterCount : Decimal(count);
+
+    private static readonly string OverMaxBoosterCount = Decimal(MaxShownBoosterCount) + "+";
+
+    // The score the label shows and its text, so an unchanged score is not formatted again.
+    private int _shownScore;
+    private string? _shownScoreText;
 
     /// <summary>Refreshes the whole HUD; every operation that changes a shown counter calls it.</summary>
     public void UpdateText()
@@ -63,9 +68,10 @@ public partial class FieldUI
     // The text changes only when the number does.
     private void ShowScore(GameManager gm)
     {
-        if (mLab_Score == null) return;
-        var text = FormatScore(gm.miStageScore);
-        if (mLab_Score.Text != text) mLab_Score.Text = text;
+        if (mLab_Score == null || (gm.miStageScore == _shownScore && ReferenceEquals(mLab_Score.Text, _shownScoreText))) return;
+        _shownScore = gm.miStageScore;
+        _shownScoreText = FormatScore(_shownScore);
+        mLab_Score.Text = _shownScoreText;
     }
 
     // The bar covers the shown part of the stage's total score target, never more than full; a stage without a
@@ -107,5 +113,5 @@ public partial class FieldUI
         SetText(shadow, text);
     }
 
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Decimal(int value) => CountTexts.Of(value);
 }

@@ -37,7 +37,16 @@ public sealed partial class SoundManager
         soundCount[kind] = ++count;
         PlayEffectWave(clip, pitch, count <= 2 ? LoudSource : QuietSource);
         // On the engine's timers, so that a game-wide cancel of delayed calls cannot leave a kind counted.
-        World.EngineTimers.DelayedCall(clip.Length * CountResetShare, () => soundCount[kind] = 0, Node);
+        World.EngineTimers.DelayedCall(clip.Length * CountResetShare, CountReset(kind), Node);
+    }
+
+    // One reset a kind, bound at its first play, so a play binds no delegate.
+    private readonly Dictionary<eSoundType, Action> mCountResets = new();
+
+    private Action CountReset(eSoundType kind)
+    {
+        if (!mCountResets.TryGetValue(kind, out var reset)) mCountResets[kind] = reset = () => soundCount[kind] = 0;
+        return reset;
     }
 
     /// <summary>Queues one play for the next frame step, unless effects are muted.</summary>

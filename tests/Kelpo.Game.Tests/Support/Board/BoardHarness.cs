@@ -24,8 +24,9 @@ namespace Kelpo.Game.Tests.Support.Board;
 /// </summary>
 public sealed class BoardHarness : IDisposable
 {
-    // Frames the table load takes: fourteen message tables, the map table, the stage table, the flag.
-    private const int LoadFrames = 16;
+    // Frames the table load may take: fourteen message tables, the map table (more than one frame for many
+    // maps), the stage table, the flag.
+    private const int LoadFramesAtMost = 200;
     private const int FillFramesAtMost = 100;
 
     private readonly GameHarness _game;
@@ -34,7 +35,7 @@ public sealed class BoardHarness : IDisposable
     {
         _game = game;
         Game = GameManager.Instance;
-        Step(LoadFrames);
+        for (var frame = 0; frame < LoadFramesAtMost && !Game.CompliteLoad && Game.LoadError == null; frame++) Step();
         if (!Game.CompliteLoad) throw new InvalidOperationException($"The fixture's tables do not load: {Game.LoadError}");
         Game.miStageNo = stageNo;
         BoardObjects.CreatePoolList(Game);

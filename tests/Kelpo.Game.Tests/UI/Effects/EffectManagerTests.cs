@@ -17,6 +17,8 @@ public class EffectManagerTests
     {
         using var f = new EffectPoolFixture(build: false);
         Assert.Null(f.Effects.AddPangEffect(BlockType.RedBlock, At, 0.1f));
+        // With no time to spare a frame, the build waits at every chance.
+        f.Board.Game.PoolFillBudget = TimeSpan.Zero;
         f.Effects.Init();
         Assert.Single(f.Effects.EffectList);
         Assert.Null(f.Effects.AddPangEffect(BlockType.RedBlock, At, 0.1f));

@@ -132,4 +132,21 @@ public class FieldScoreTests
     [InlineData(1234567, "1,234,567")]
     public void Thousands_are_grouped_from_the_right(int score, string text) =>
         Assert.Equal(text, FieldUI.FormatScore(score));
+
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(999, 1000)]
+    [InlineData(1000, 12345)]
+    public void Stage_number_and_moves_read_the_same_on_both_sides_of_the_texts_made_ahead(int moves, int stage)
+    {
+        using var screen = new GameScreenFixture();
+        screen.Gm.miMoveCount = moves;
+        screen.Gm.miStageNo = stage;
+
+        screen.Field.UpdateText();
+
+        var (movesText, stageText) = (moves.ToString(CultureInfo.InvariantCulture), stage.ToString(CultureInfo.InvariantCulture));
+        Assert.Equal((movesText, movesText), (screen.Field.mLab_MoveCount!.Text, screen.Field.mLab_MoveCount_Shadow!.Text));
+        Assert.Equal((stageText, stageText), (screen.Field.mLab_StageNo!.Text, screen.Field.mLab_StageNo_Shadow!.Text));
+    }
 }
