@@ -1,4 +1,5 @@
 using Kelpo.Engine.MonoGame.Text;
+using Kelpo.Engine.Rendering;
 using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
 
@@ -39,6 +40,59 @@ public sealed class FontLibraryTests : IDisposable
         Assert.True(library.LineHeight(24f) > 0f);
         Assert.True(new FontStashMeasurer(library).Measure("Stage 12 스테이지", 24f).X > 0f);
     }
+
+    // The rasteriser reads tables wherever the directory points, so a damaged directory must be caught first.
+    [Theory]
+    [InlineData("whole", true)]
+    [InlineData("cut to its directory", false)]
+    [InlineData("its last table one byte short", false)]
+    [InlineData("a table past the end", false)]
+    [InlineData("no character map", false)]
+    [InlineData("no tables", false)]
+    [InlineData("text", false)]
+    public void A_font_file_is_whole_only_when_its_table_directory_fits_and_names_the_needed_tables(string damage, bool whole)
+    {
+        foreach (var file in Directory.EnumerateFiles(CopyShippedFonts(), "*.ttf"))
+        {
+            var bytes = File.ReadAllBytes(file);
+            int tables = bytes[4] << 8 | bytes[5];
+            var last = LastEndingTable(bytes, tables);
+            bytes = damage switch
+            {
+                "cut to its directory" => bytes[..(12 + 16 * tables)],
+                "its last table one byte short" => bytes[..(int)(ReadUInt(bytes, 12 + 16 * last + 8) + ReadUInt(bytes, 12 + 16 * last + 12) - 1)],
+                "a table past the end" => WithTableLength(bytes, last, (uint)bytes.Length),
+                "no character map" => Renamed(bytes, tables, "cmap", "cmaq"),
+                "no tables" => [.. bytes[..4], 0, 0, .. bytes[6..]],
+                "text" => "not a font at all"u8.ToArray(),
+                _ => bytes,
+            };
+
+            Assert.True(whole == FontFileCheck.IsWhole(bytes), $"{Path.GetFileName(file)}, {damage}");
+        }
+    }
+
+    // The directory record of the table that ends last, which the file's end cuts first.
+    private static int LastEndingTable(byte[] font, int tables) =>
+        Enumerable.Range(0, tables).MaxBy(i => ReadUInt(font, 12 + 16 * i + 8) + (long)ReadUInt(font, 12 + 16 * i + 12));
+
+    private static byte[] WithTableLength(byte[] font, int record, uint length)
+    {
+        var copy = (byte[])font.Clone();
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(12 + 16 * record + 12), length);
+        return copy;
+    }
+
+    private static byte[] Renamed(byte[] font, int tables, string from, string to)
+    {
+        var copy = (byte[])font.Clone();
+        for (var i = 0; i < tables; i++)
+            if (System.Text.Encoding.ASCII.GetString(copy, 12 + 16 * i, 4) == from)
+                System.Text.Encoding.ASCII.GetBytes(to).CopyTo(copy, 12 + 16 * i);
+        return copy;
+    }
+
+    private static uint ReadUInt(byte[] bytes, int at) => System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(at));
 
     [Fact]
     public void No_font_at_all_is_an_error_that_names_the_folders()

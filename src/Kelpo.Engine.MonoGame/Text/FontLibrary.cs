@@ -1,4 +1,5 @@
 using FontStashSharp;
+using Kelpo.Engine.Rendering;
 using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
 
@@ -92,6 +93,12 @@ public sealed class FontLibrary : IDisposable
         foreach (var path in order)
         {
             if (!files.TryGetValue(path, out var bytes) || unreadable.Contains(path)) continue;
+            // The rasteriser trusts the file's table directory: one that points past the end would be read anyway.
+            if (!FontFileCheck.IsWhole(bytes))
+            {
+                unreadable.Add(path);
+                continue;
+            }
             try
             {
                 system.AddFont(bytes);

@@ -15,7 +15,7 @@ public partial class StarterContentTests
     private static GameManager LoadStarterTables(GameHarness game)
     {
         var gm = GameManager.Instance;
-        game.Step(16);
+        game.StepUntilLoaded();
         Assert.Null(gm.LoadError);
         Assert.True(gm.CompliteLoad);
         return gm;

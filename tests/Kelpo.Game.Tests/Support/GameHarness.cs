@@ -48,6 +48,13 @@ public sealed class GameHarness : IDisposable
         for (var i = 0; i < frames; i++) World.Step(1f / 60f);
     }
 
+    /// <summary>Steps until the tables have loaded or failed; the load spreads the map cells over frames.</summary>
+    public void StepUntilLoaded(int framesAtMost = 600)
+    {
+        var gm = GameManager.Instance;
+        for (var frame = 0; frame < framesAtMost && !gm.CompliteLoad && gm.LoadError == null; frame++) Step();
+    }
+
     public void Dispose()
     {
         try

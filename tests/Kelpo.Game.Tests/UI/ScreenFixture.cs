@@ -51,7 +51,7 @@ internal sealed class ScreenFixture : IDisposable
         PersistentRoots.Ensure(World);
 
         Gm = GameManager.Instance;
-        _game.Step(16);
+        _game.StepUntilLoaded();
         Assert.True(Gm.CompliteLoad);
         Gm.mPopupRoot = World.FindRoot(PersistentRoots.PopupRootName);
         Screen = MakeScreen(screenDepth);

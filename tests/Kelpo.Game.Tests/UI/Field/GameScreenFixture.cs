@@ -18,7 +18,6 @@ namespace Kelpo.Game.Tests.UI.Field;
 /// </summary>
 internal sealed class GameScreenFixture : IDisposable
 {
-    private const int LoadFrames = 16;
     private readonly GameHarness _game;
 
     public GameScreenFixture(StageFixture? stage = null, int stageNo = 1, string culture = "ko-KR", bool fromTitle = true,
@@ -29,7 +28,7 @@ internal sealed class GameScreenFixture : IDisposable
             : new GameHarness(stage.ToTables(), culture: culture);
         if (stage != null) World.Resources.AddRoot(SourceTree.Resources);
         Gm = GameManager.Instance;
-        Step(LoadFrames);
+        _game.StepUntilLoaded();
         Assert.True(Gm.CompliteLoad, $"The tables do not load: {Gm.LoadError}");
         PictureFreeAtlases.Register(World);
         UITemplates.Register(World);
