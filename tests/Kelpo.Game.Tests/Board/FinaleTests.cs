@@ -224,6 +224,32 @@ public class FinaleTests
     }
 
     [Fact]
+    public void A_special_that_a_cascade_forms_after_the_finale_fires_at_the_next_settle_and_the_stage_then_clears()
+    {
+        // The purple line block splits two red pairs; once its row is gone, the four reds meet in a column.
+        using var board = BoardHarness.Build(new StageFixture(MatchBoard.Map("\n\n\n\n....R\n....R\n....h\n....R\n....R")));
+        var gm = board.Game;
+        var fired = new FiredSpecials(board, new BlockOwnBlasts());
+        gm.SpecialBlasts = fired;
+        (gm.miMoveCount, gm.mbStageComplete, gm.mbShowStageClear, gm.mgamestate) = (0, true, true, GameManager.GameState.InputWait);
+        var settles = 0;
+        var settled = false;
+        board.StepUntil(() =>
+        {
+            if (gm.mgamestate == GameManager.GameState.InputWait && !settled) settles++;
+            settled = gm.mgamestate == GameManager.GameState.InputWait;
+            return gm.mgamestate == GameManager.GameState.ResultClear;
+        }, BoardHarness.FramesFor(20));
+
+        // The finale fires the line block; the column of four makes a line block on its top cell, which falls
+        // to the bottom as the other three clear, and the mission check fires it once the board has settled again.
+        Assert.Equal(["Line 4,6", "Line 4,8"], fired.All.Select(f => f.Call).Take(2));
+        Assert.True(settles >= 2, $"{settles} settles");
+        Assert.False(gm.IsExistSBlock());
+        Assert.Equal(0, gm.iSpecialPang);
+    }
+
+    [Fact]
     public void A_block_of_kind_count_is_neither_converted_nor_fired()
     {
         var map = new MapFixture { Block = MapFixture.Grid(Pot, (4, 4, Red)) };

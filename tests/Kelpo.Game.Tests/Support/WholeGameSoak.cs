@@ -74,6 +74,8 @@ public static class WholeGameSoak
     private sealed class PlayBot : Behaviour
     {
         private const int FramesAtMost = 30 * 60;
+        // Each settle of a complete stage forms a new special about half of the time.
+        private const int SettlesAtMost = 40;
 
         public Random Random { get; set; } = new();
 
@@ -89,8 +91,8 @@ public static class WholeGameSoak
 
         public int NoMove { get; private set; }
 
-        private int _waited, _busy, _complete, _stage;
-        private bool _started, _reloading;
+        private int _waited, _busy, _complete, _settles, _stage;
+        private bool _started, _reloading, _wasSettled;
 
         protected override void Update()
         {
@@ -115,10 +117,9 @@ public static class WholeGameSoak
                 NextStage(gm);
                 return;
             }
-            _complete = gm.mbStageComplete ? _complete + 1 : 0;
-            if (_complete > FramesAtMost)
+            if (StepComplete(gm) is { } stuck)
             {
-                Fail("the stage is complete but has not reached its result in 30 s");
+                Fail(stuck);
                 return;
             }
             if (gm.mgamestate != GameState.InputWait)
@@ -144,6 +145,25 @@ public static class WholeGameSoak
                 return;
             }
             Drag(gm, field, swaps[Random.Next(swaps.Count)]);
+        }
+
+        // A complete stage fires the specials left at each settle until none is; cascades may form new ones,
+        // so the stage may settle many times. The wait restarts at each settle, and the settles are counted.
+        private string? StepComplete(GameManager gm)
+        {
+            var settled = gm.mgamestate == GameState.InputWait;
+            if (!gm.mbStageComplete)
+            {
+                (_complete, _settles) = (0, 0);
+            }
+            else if (settled && !_wasSettled)
+            {
+                _complete = 0;
+                _settles++;
+            }
+            _wasSettled = settled;
+            if (gm.mbStageComplete && ++_complete > FramesAtMost) return "the stage is complete but has neither settled again nor reached its result in 30 s";
+            return _settles > SettlesAtMost ? $"the stage is complete but has settled {SettlesAtMost} times without reaching its result" : null;
         }
 
         // The title's start button, as a player presses it once the title takes presses.
