@@ -27,7 +27,7 @@ internal static class ClipDecoder
     /// </summary>
     private static MonoGameAudioClip? DecodeVorbis(string name, byte[] data, long frameCount, ILog log)
     {
-        if (!VorbisSetupCheck.CodebooksFit(data))
+        if (!VorbisSetupCheck.SetupFits(data))
         {
             log.Warning($"Audio clip {name}: its OGG Vorbis setup header is damaged.");
             return null;

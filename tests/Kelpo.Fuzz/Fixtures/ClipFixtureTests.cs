@@ -20,12 +20,14 @@ public class ClipFixtureTests
         Assert.True(clip.Pcm.Length > 0);
     }
 
-    [Fact]
-    public void AnOggFileWhoseCodebooksOverrunTheSetupHeaderIsRefusedBeforeDecoding()
+    [Theory]
+    [InlineData("damaged-setup-header.ogg")] // codebooks that overrun the setup header: the decoder spun building them
+    [InlineData("codebook-count-cut.ogg")] // 2 codebooks declared of 39: the rest read as floors and modes
+    [InlineData("spliced-setup.ogg")] // a setup header cut short and joined to another: the decoder never returned
+    public void AnOggFileWithADamagedSetupHeaderIsRefusedBeforeDecoding(string file)
     {
-        // A mutated shipped file on which the Vorbis decoder spun for seconds building its codebooks.
         var log = new MemoryLog();
-        var data = File.ReadAllBytes(Path.Combine(Corpus.Folder("ogg"), "damaged-setup-header.ogg"));
+        var data = File.ReadAllBytes(Path.Combine(Corpus.Folder("ogg"), file));
 
         Assert.Null(ClipDecoder.Decode("Sound/Effect/damaged", data, log));
         Assert.Contains(log.Entries, e => e.Message.Contains("setup header is damaged"));
