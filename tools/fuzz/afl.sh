@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
 # Coverage-guided fuzzing of the readers of outside data: afl++ drives the bench's "fuzz-afl" entry through
 # SharpFuzz-instrumented assemblies. Installs afl++ (apt) and the sharpfuzz tool when they are missing.
-# Each target stops after SECONDS or 1,000,000 inputs, whichever comes first; at most FUZZ_JOBS (default 4) run at
-# once. FUZZ_WORK (default artifacts/fuzz) holds the build, seeds, findings and report, so runs can go side by side.
+# Each target stops after SECONDS or FUZZ_INPUTS (default 1,000,000) inputs, whichever comes first; at most
+# FUZZ_JOBS (default 4) run at once. FUZZ_WORK (default artifacts/fuzz) holds the build, seeds, findings and
+# report, so runs can go side by side.
 # usage: tools/fuzz/afl.sh [TARGET|all|"T1 T2 .."] [SECONDS per target]   (writes $FUZZ_WORK/afl-report.md)
 set -euo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
 targets="${1:-all}"
 seconds="${2:-1800}"
-inputs=1000000
+inputs="${FUZZ_INPUTS:-1000000}"
 jobs="${FUZZ_JOBS:-4}"
 work="${FUZZ_WORK:-$root/artifacts/fuzz}"
 tools="$work/tools"
