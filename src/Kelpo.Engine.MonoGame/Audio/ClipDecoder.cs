@@ -29,7 +29,7 @@ internal static class ClipDecoder
     {
         if (!VorbisSetupCheck.SetupFits(data))
         {
-            log.Warning($"Audio clip {name}: its OGG Vorbis setup header is damaged.");
+            log.Warning($"Audio clip {name}: its OGG Vorbis headers are damaged.");
             return null;
         }
         try

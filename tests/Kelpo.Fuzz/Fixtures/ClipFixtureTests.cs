@@ -30,6 +30,6 @@ public class ClipFixtureTests
         var data = File.ReadAllBytes(Path.Combine(Corpus.Folder("ogg"), file));
 
         Assert.Null(ClipDecoder.Decode("Sound/Effect/damaged", data, log));
-        Assert.Contains(log.Entries, e => e.Message.Contains("setup header is damaged"));
+        Assert.Contains(log.Entries, e => e.Message.Contains("OGG Vorbis headers are damaged"));
     }
 }
