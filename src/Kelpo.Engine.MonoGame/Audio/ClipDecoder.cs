@@ -27,6 +27,11 @@ internal static class ClipDecoder
     /// </summary>
     private static MonoGameAudioClip? DecodeVorbis(string name, byte[] data, long frameCount, ILog log)
     {
+        if (!OggPageCheck.OneWholeStream(data))
+        {
+            log.Warning($"Audio clip {name}: its OGG pages are cut or hold more than one stream.");
+            return null;
+        }
         if (!VorbisSetupCheck.SetupFits(data))
         {
             log.Warning($"Audio clip {name}: its OGG Vorbis headers are damaged.");

@@ -20,16 +20,18 @@ public class ClipFixtureTests
         Assert.True(clip.Pcm.Length > 0);
     }
 
+    // Inputs the Vorbis decoder did not return from; each is refused before the decoder sees it.
     [Theory]
-    [InlineData("damaged-setup-header.ogg")] // codebooks that overrun the setup header: the decoder spun building them
+    [InlineData("damaged-setup-header.ogg")] // codebooks that overrun the setup header
     [InlineData("codebook-count-cut.ogg")] // 2 codebooks declared of 39: the rest read as floors and modes
-    [InlineData("spliced-setup.ogg")] // a setup header cut short and joined to another: the decoder never returned
-    public void AnOggFileWithADamagedSetupHeaderIsRefusedBeforeDecoding(string file)
+    [InlineData("spliced-setup.ogg")] // a setup header cut short and joined to another
+    [InlineData("second-stream-damaged.ogg")] // whole headers, then a second stream whose identification is damaged
+    public void AnOggFileTheDecoderWouldHangOnIsRefusedWithAWarning(string file)
     {
         var log = new MemoryLog();
         var data = File.ReadAllBytes(Path.Combine(Corpus.Folder("ogg"), file));
 
         Assert.Null(ClipDecoder.Decode("Sound/Effect/damaged", data, log));
-        Assert.Contains(log.Entries, e => e.Message.Contains("OGG Vorbis headers are damaged"));
+        Assert.Contains(log.Entries, e => e.Message.StartsWith("Audio clip Sound/Effect/damaged: its OGG", StringComparison.Ordinal));
     }
 }

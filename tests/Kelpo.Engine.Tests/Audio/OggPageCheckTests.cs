@@ -1,0 +1,37 @@
+using Kelpo.Engine.Audio;
+
+namespace Kelpo.Engine.Tests.Audio;
+
+public class OggPageCheckTests
+{
+    private static readonly byte[] OneStream = OggFile.Vorbis(1, 8000, 4000);
+
+    // Where the second page starts: after the first page's header, one lacing value and the 30-byte packet.
+    private const int SecondPage = 27 + 1 + 30;
+
+    private static byte[] Changed(Action<byte[]> change)
+    {
+        var file = OneStream.ToArray();
+        change(file);
+        return file;
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles() => new()
+    {
+        { "nothing", [] },
+        { "a page cut by the end", OneStream[..^1] },
+        { "bytes after the last page", [.. OneStream, 0] },
+        { "a second stream", new OggFile().Page(0, OggFile.Identification(1, 8000)).Page(0, new byte[40], serial: 7).ToBytes() },
+        { "a second page that begins a stream", Changed(f => f[SecondPage + 5] |= 2) },
+        { "a first page that does not", Changed(f => f[5] = 0) },
+        { "a page of another version", Changed(f => f[SecondPage + 4] = 1) },
+        { "a page without its capture pattern", Changed(f => f[SecondPage] = (byte)'o') },
+    };
+
+    [Fact]
+    public void OneStreamOfWholePagesFits() => Assert.True(OggPageCheck.OneWholeStream(OneStream));
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void DamagedPagesDoNotFit(string damage, byte[] file) => Assert.False(OggPageCheck.OneWholeStream(file), damage);
+}
