@@ -29,7 +29,7 @@ internal static class ClipDecoder
     {
         if (!OggPageCheck.OneWholeStream(data))
         {
-            log.Warning($"Audio clip {name}: its OGG pages are cut or hold more than one stream.");
+            log.Warning($"Audio clip {name}: its OGG pages are damaged, cut or hold more than one stream.");
             return null;
         }
         if (!VorbisSetupCheck.SetupFits(data))

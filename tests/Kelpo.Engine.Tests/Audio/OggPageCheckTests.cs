@@ -22,8 +22,9 @@ public class OggPageCheckTests
         { "a page cut by the end", OneStream[..^1] },
         { "bytes after the last page", [.. OneStream, 0] },
         { "a second stream", new OggFile().Page(0, OggFile.Identification(1, 8000)).Page(0, new byte[40], serial: 7).ToBytes() },
-        { "a second page that begins a stream", Changed(f => f[SecondPage + 5] |= 2) },
-        { "a first page that does not", Changed(f => f[5] = 0) },
+        { "a second page that begins a stream", new OggFile().Page(0, OggFile.Identification(1, 8000)).Page(0, new byte[40], beginsStream: true).ToBytes() },
+        { "a first page that does not", new OggFile().Page(0, OggFile.Identification(1, 8000), beginsStream: false).ToBytes() },
+        { "a page whose checksum fails", Changed(f => f[SecondPage + 30] ^= 1) },
         { "a page of another version", Changed(f => f[SecondPage + 4] = 1) },
         { "a page without its capture pattern", Changed(f => f[SecondPage] = (byte)'o') },
     };

@@ -26,6 +26,7 @@ public class ClipFixtureTests
     [InlineData("codebook-count-cut.ogg")] // 2 codebooks declared of 39: the rest read as floors and modes
     [InlineData("spliced-setup.ogg")] // a setup header cut short and joined to another
     [InlineData("second-stream-damaged.ogg")] // whole headers, then a second stream whose identification is damaged
+    [InlineData("page-checksums-fail.ogg")] // one stream of whole pages, every checksum failing
     public void AnOggFileTheDecoderWouldHangOnIsRefusedWithAWarning(string file)
     {
         var log = new MemoryLog();
