@@ -39,7 +39,11 @@ internal static class ClipDecoder
         }
         try
         {
-            using var reader = new VorbisReader(new MemoryStream(data, writable: false), closeOnDispose: true);
+            // Without the end-of-stream flag the decoder does not cut the last packet at the last page's granule
+            // position (the frame count cuts it here): a damaged packet there sent its sample count below
+            // zero, and the decoder's read never returned.
+            var stream = OggPageSeal.Resealed(data, endsStream: false);
+            using var reader = new VorbisReader(new MemoryStream(stream, writable: false), closeOnDispose: true);
             var channels = reader.Channels;
             var wanted = checked(frameCount * channels);
             // Sized by what the decoder gives, not by the last page, whose frame count a damaged file can inflate.

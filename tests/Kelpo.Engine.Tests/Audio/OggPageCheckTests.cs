@@ -35,4 +35,20 @@ public class OggPageCheckTests
     [Theory]
     [MemberData(nameof(DamagedFiles))]
     public void DamagedPagesDoNotFit(string damage, byte[] file) => Assert.False(OggPageCheck.OneWholeStream(file), damage);
+
+    [Fact]
+    public void ResealingMakesEveryChecksumGoodAndCanClearTheLastPageFlag()
+    {
+        var damaged = Changed(f => f[SecondPage + 30] ^= 1);
+        damaged[SecondPage + 5] |= 4;
+
+        var resealed = OggPageSeal.Resealed(damaged);
+        var open = OggPageSeal.Resealed(damaged, endsStream: false);
+
+        Assert.True(OggPageCheck.OneWholeStream(resealed));
+        Assert.Equal(4, resealed[SecondPage + 5] & 4);
+        Assert.True(OggPageCheck.OneWholeStream(open));
+        Assert.Equal(0, open[SecondPage + 5] & 4);
+        Assert.Equal(damaged[(SecondPage + 27)..], open[(SecondPage + 27)..]);
+    }
 }

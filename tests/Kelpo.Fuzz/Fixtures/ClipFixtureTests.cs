@@ -35,4 +35,19 @@ public class ClipFixtureTests
         Assert.Null(ClipDecoder.Decode("Sound/Effect/damaged", data, log));
         Assert.Contains(log.Entries, e => e.Message.StartsWith("Audio clip Sound/Effect/damaged: its OGG", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AnOggFileWhoseLastPacketIsDamagedDecodesToAClipCutAtItsFrameCount()
+    {
+        // Whole, sealed pages; a damaged last packet sent the decoder's own cut at the last granule below zero,
+        // and its read never returned.
+        var data = File.ReadAllBytes(Path.Combine(Corpus.Folder("ogg"), "last-packet-damaged.ogg"));
+        Assert.True(Kelpo.Engine.Audio.OggVorbisInfo.TryRead(data, out var info));
+
+        var decoding = Task.Run(() => ClipDecoder.Decode("Sound/Effect/damaged", data, new MemoryLog()));
+
+        Assert.True(decoding.Wait(TimeSpan.FromSeconds(10)), "the decoder did not return");
+        Assert.NotNull(decoding.Result);
+        Assert.True(decoding.Result.Pcm.Length <= info.FrameCount * info.Channels * 2);
+    }
 }

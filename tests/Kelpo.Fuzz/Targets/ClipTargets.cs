@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Kelpo.Engine.Audio;
 using Kelpo.Engine.MonoGame.Audio;
 using Kelpo.Engine.Services;
@@ -37,19 +36,8 @@ public sealed class OggTarget : ClipTarget
     public override void Run(byte[] input)
     {
         base.Run(input);
-        var resealed = Resealed(input);
+        var resealed = OggPageSeal.Resealed(input);
         if (!resealed.AsSpan().SequenceEqual(input)) base.Run(resealed);
-    }
-
-    private static byte[] Resealed(byte[] input)
-    {
-        var file = input.ToArray();
-        for (int at = 0, length; (length = OggPageCheck.PageLength(file, at)) > 0; at += length)
-        {
-            var page = file.AsSpan(at, length);
-            BinaryPrimitives.WriteUInt32LittleEndian(page[22..], OggPageCheck.Checksum(page));
-        }
-        return file;
     }
 
     protected override IEnumerable<byte[]> ShippedSeeds() =>
