@@ -37,17 +37,17 @@ public class ClipFixtureTests
     }
 
     [Fact]
-    public void AnOggFileWhoseLastPacketIsDamagedDecodesToAClipCutAtItsFrameCount()
+    public async Task AnOggFileWhoseLastPacketIsDamagedDecodesToAClipCutAtItsFrameCount()
     {
         // Whole, sealed pages; a damaged last packet sent the decoder's own cut at the last granule below zero,
         // and its read never returned.
         var data = File.ReadAllBytes(Path.Combine(Corpus.Folder("ogg"), "last-packet-damaged.ogg"));
         Assert.True(Kelpo.Engine.Audio.OggVorbisInfo.TryRead(data, out var info));
 
-        var decoding = Task.Run(() => ClipDecoder.Decode("Sound/Effect/damaged", data, new MemoryLog()));
+        // A TimeoutException here is the hang.
+        var clip = await Task.Run(() => ClipDecoder.Decode("Sound/Effect/damaged", data, new MemoryLog())).WaitAsync(TimeSpan.FromSeconds(10));
 
-        Assert.True(decoding.Wait(TimeSpan.FromSeconds(10)), "the decoder did not return");
-        Assert.NotNull(decoding.Result);
-        Assert.True(decoding.Result.Pcm.Length <= info.FrameCount * info.Channels * 2);
+        Assert.NotNull(clip);
+        Assert.True(clip.Pcm.Length <= info.FrameCount * info.Channels * 2);
     }
 }
