@@ -1,12 +1,17 @@
 #!/usr/bin/env bash
 # Coverage-guided fuzzing of the readers of outside data: afl++ drives the bench's "fuzz-afl" entry through
 # SharpFuzz-instrumented assemblies. Installs afl++ (apt) and the sharpfuzz tool when they are missing.
-# usage: tools/fuzz/afl.sh [TARGET|all] [SECONDS per target]   (writes artifacts/fuzz/afl-report.md)
+# Each target stops after SECONDS or FUZZ_INPUTS (default 1,000,000) inputs, whichever comes first; at most
+# FUZZ_JOBS (default 4) run at once. FUZZ_WORK (default artifacts/fuzz) holds the build, seeds, findings and
+# report, so runs can go side by side.
+# usage: tools/fuzz/afl.sh [TARGET|all|"T1 T2 .."] [SECONDS per target]   (writes $FUZZ_WORK/afl-report.md)
 set -euo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
 targets="${1:-all}"
 seconds="${2:-1800}"
-work="$root/artifacts/fuzz"
+inputs="${FUZZ_INPUTS:-1000000}"
+jobs="${FUZZ_JOBS:-4}"
+work="${FUZZ_WORK:-$root/artifacts/fuzz}"
 tools="$work/tools"
 out="$work/bench"
 
@@ -41,12 +46,13 @@ for dll in Kelpo.Engine.dll Kelpo.Engine.MonoGame.dll Kelpo.Game.dll Kelpo.Conte
   "$tools/sharpfuzz" "$out/$dll" >/dev/null
 done
 
-# One afl++ instance per target, side by side.
+# One afl++ instance per target, at most $jobs side by side.
 for target in $targets; do
+  while [ "$(jobs -rp | wc -l)" -ge "$jobs" ]; do wait -n || true; done
   seeds="$work/seeds/$target"
   findings="$work/findings/$target"
   # -t: a hang is one input over 1 s; -m none: the .NET runtime reserves far more address space than it uses.
-  afl-fuzz -i "$seeds" -o "$findings" -t 1000 -m none -V "$seconds" -- "$(command -v dotnet)" "$out/Kelpo.Bench.dll" fuzz-afl "$target" >"$work/$target.log" 2>&1 &
+  afl-fuzz -i "$seeds" -o "$findings" -t 1000 -m none -V "$seconds" -E "$inputs" -- "$(command -v dotnet)" "$out/Kelpo.Bench.dll" fuzz-afl "$target" >"$work/$target.log" 2>&1 &
 done
 wait
 for target in $targets; do

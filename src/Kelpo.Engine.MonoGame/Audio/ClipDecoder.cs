@@ -27,14 +27,23 @@ internal static class ClipDecoder
     /// </summary>
     private static MonoGameAudioClip? DecodeVorbis(string name, byte[] data, long frameCount, ILog log)
     {
-        if (!VorbisSetupCheck.CodebooksFit(data))
+        if (!OggPageCheck.OneWholeStream(data))
         {
-            log.Warning($"Audio clip {name}: its OGG Vorbis setup header is damaged.");
+            log.Warning($"Audio clip {name}: its OGG pages are damaged, cut or hold more than one stream.");
+            return null;
+        }
+        if (!VorbisSetupCheck.SetupFits(data))
+        {
+            log.Warning($"Audio clip {name}: its OGG Vorbis headers are damaged.");
             return null;
         }
         try
         {
-            using var reader = new VorbisReader(new MemoryStream(data, writable: false), closeOnDispose: true);
+            // Without the end-of-stream flag the decoder does not cut the last packet at the last page's granule
+            // position (the frame count cuts it here): a damaged packet there sent its sample count below
+            // zero, and the decoder's read never returned.
+            var stream = OggPageSeal.Resealed(data, endsStream: false);
+            using var reader = new VorbisReader(new MemoryStream(stream, writable: false), closeOnDispose: true);
             var channels = reader.Channels;
             var wanted = checked(frameCount * channels);
             // Sized by what the decoder gives, not by the last page, whose frame count a damaged file can inflate.

@@ -1,10 +1,11 @@
 using System.Buffers.Binary;
+using Kelpo.Engine.Audio;
 
 namespace Kelpo.Engine.Tests.Audio;
 
 /// <summary>
 /// Writes the page structure of an OGG Vorbis file: a real identification header and pages of filler packets
-/// with chosen granule positions. Nothing in it decodes to sound; only the container is real.
+/// with chosen granule positions and their checksums. Nothing in it decodes to sound; only the container is real.
 /// </summary>
 internal sealed class OggFile
 {
@@ -32,7 +33,8 @@ internal sealed class OggFile
             .Page(frames, new byte[300])
             .ToBytes();
 
-    public OggFile Page(long granule, byte[] packet, uint serial = 0x4B454C50)
+    /// <summary>Adds a page of one packet; the first page begins the stream unless <paramref name="beginsStream"/> says otherwise.</summary>
+    public OggFile Page(long granule, byte[] packet, uint serial = 0x4B454C50, bool? beginsStream = null)
     {
         var lacing = new List<byte>();
         var left = packet.Length;
@@ -44,14 +46,14 @@ internal sealed class OggFile
         lacing.Add((byte)left);
         var header = new byte[27];
         "OggS"u8.CopyTo(header);
-        header[5] = (byte)(_sequence == 0 ? 2 : 0);
+        header[5] = (byte)((beginsStream ?? _sequence == 0) ? 2 : 0);
         BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(6), granule);
         BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(14), serial);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(18), _sequence++);
         header[26] = (byte)lacing.Count;
-        _bytes.Write(header);
-        _bytes.Write(lacing.ToArray());
-        _bytes.Write(packet);
+        byte[] page = [.. header, .. lacing, .. packet];
+        BinaryPrimitives.WriteUInt32LittleEndian(page.AsSpan(22), OggPageCheck.Checksum(page));
+        _bytes.Write(page);
         return this;
     }
 

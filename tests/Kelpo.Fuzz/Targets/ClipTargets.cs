@@ -1,3 +1,4 @@
+using Kelpo.Engine.Audio;
 using Kelpo.Engine.MonoGame.Audio;
 using Kelpo.Engine.Services;
 
@@ -24,9 +25,20 @@ public sealed class WavTarget : ClipTarget
         Repository.Files(Path.Combine(Repository.Resources, "Sound"), "*.wav").Take(2).Select(File.ReadAllBytes);
 }
 
+/// <summary>
+/// Each input twice: as it is, and with its pages' checksums made good, so that mutations past the page layer
+/// reach the decoder instead of stopping at the checksum.
+/// </summary>
 public sealed class OggTarget : ClipTarget
 {
     public override string Name => "ogg";
+
+    public override void Run(byte[] input)
+    {
+        base.Run(input);
+        var resealed = OggPageSeal.Resealed(input);
+        if (!resealed.AsSpan().SequenceEqual(input)) base.Run(resealed);
+    }
 
     protected override IEnumerable<byte[]> ShippedSeeds() =>
         Repository.Files(Path.Combine(Repository.Resources, "Sound"), "*.ogg")
