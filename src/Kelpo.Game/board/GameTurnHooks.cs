@@ -3,7 +3,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the hints, the shake and the idle twinkle; the rest are not built yet and do nothing.</summary>
+/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the hints, the shake, the idle twinkle, and the turn gimmicks; the rest are not built yet and do nothing.</summary>
 public sealed class GameTurnHooks : ITurnHooks
 {
     public void CheckMatch() => GameManager.Instance.CheckMatch();
@@ -29,9 +29,9 @@ public sealed class GameTurnHooks : ITurnHooks
     // No conveyor moves yet: the step is done at once, so a conveyor stage's turn still ends.
     public void ConveyerCheck() => GameManager.Instance.bProgressConveyer = false;
 
-    public void GimmickCheck() { }
+    public void GimmickCheck() => GameManager.Instance.GimmickCheck();
 
-    public void ResetComboLight() { }
+    public void ResetComboLight() => GameManager.Instance.ResetComboLight();
 
     public void UpdateText()
     {
