@@ -37,19 +37,9 @@ public sealed partial class GameManager
     /// <summary>The cell index a belt cell's content moves to; outside the board when the tile is no belt.</summary>
     public static int ConveyorDestination(CellData cell)
     {
-        var (dx, dy) = ConveyorStep(cell.mBType);
+        var (dx, dy) = ConveyorSteps.Of(cell.mBType);
         return (dx, dy) == (0, 0) ? OutsideIndex : GetIdx(cell.miX + dx, cell.miY + dy);
     }
-
-    /// <summary>The step of each belt tile.</summary>
-    public static (int Dx, int Dy) ConveyorStep(TileType belt) => belt switch
-    {
-        TileType.Conveyor_Up or TileType.Conveyor_RightUp or TileType.Conveyor_LeftUp => (0, -1),
-        TileType.Conveyor_Down or TileType.Conveyor_RightDown or TileType.Conveyor_LeftDown => (0, 1),
-        TileType.Conveyor_Left or TileType.Conveyor_UpLeft or TileType.Conveyor_DownLeft => (-1, 0),
-        TileType.Conveyor_Right or TileType.Conveyor_UpRight or TileType.Conveyor_DownRight => (1, 0),
-        _ => (0, 0),
-    };
 
     /// <summary>
     /// Moves one belt cell's content to the cell at <paramref name="_index"/> of the map in play: its front tile's

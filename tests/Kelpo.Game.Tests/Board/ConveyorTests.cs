@@ -33,7 +33,7 @@ public class ConveyorTests
     [Theory]
     [MemberData(nameof(Directions))]
     public void Each_belt_tile_points_one_cell_its_way(TileType belt, (int, int) step) =>
-        Assert.Equal(step, GameManager.ConveyorStep(belt));
+        Assert.Equal(step, ConveyorSteps.Of(belt));
 
     [Theory]
     [InlineData(2)]
