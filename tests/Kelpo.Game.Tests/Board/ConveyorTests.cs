@@ -70,6 +70,7 @@ public class ConveyorTests
             var next = loop[(i + 1) % loop.Length];
             Assert.Same(before[i], board.Block(next.X, next.Y));
             Assert.Equal(BlockData.NoMove, before[i]!.miMoveIdx);
+            Assert.True(System.Numerics.Vector3.Distance(board.Cell(next.X, next.Y).Node.WorldPosition, before[i]!.Node.WorldPosition) < 1e-4f);
             Assert.Equal(TileType.None, board.Cell(loop[i].X, loop[i].Y).mConveyerFType);
         }
         var prison = board.Cell(loop[1].X, loop[1].Y);
