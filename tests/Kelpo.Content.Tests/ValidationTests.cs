@@ -65,6 +65,8 @@ public class ValidationTests
         ["combo light without children"] = new(Cells((l, x, y) => l == MAPINFO.FTile && (x, y) == (3, 3) ? "88" : null), MapFile, CellLine(MAPINFO.FTile, 3), 4, "needs ComboLightChild (89)"),
         ["stray combo-light child"] = new(Cells((l, x, y) => l == MAPINFO.FTile && (x, y) == (6, 6) ? "89" : null), MapFile, CellLine(MAPINFO.FTile, 6), 7, "belongs to no combo light"),
         ["painting off the map"] = new(Cells((l, x, y) => l == MAPINFO.FTile && (x, y) == (8, 7) ? "44" : null), MapFile, CellLine(MAPINFO.FTile, 7), 9, "the 2x2 painting at (8, 7) reaches off the map"),
+        ["open belt"] = new(Cells((l, x, y) => l == MAPINFO.BTile && y == 3 && x is 3 or 4 ? "74" : null), MapFile, CellLine(MAPINFO.BTile, 3), 5, "the belt at (4, 3) leads to (5, 3), which is no belt; belts must form closed loops"),
+        ["belt off the map"] = new(Cells((l, x, y) => l == MAPINFO.BTile && (x, y) == (0, 0) ? "71" : null), MapFile, CellLine(MAPINFO.BTile, 0), 1, "leads to off the map"),
         ["map named like a table"] = new(f => f.Set("maps/MapData.map", MapText()), "maps/MapData.map", 0, 0, "which is the table Table/MapData_Kor"),
         ["map names differing in case"] = new(f => f.Set("maps/Small.map", MapText()), MapFile, 0, 0, "differs from \"Small\" only in case"),
         ["map name with a space"] = new(f => f.Set("maps/big one.map", MapText()), "maps/big one.map", 0, 0, "may hold only letters"),

@@ -159,7 +159,7 @@ public sealed partial class CellData
                 gm.mFieldUI?.SettingCellOutLine();
                 break;
             case TileType.BubbleShooter:
-                return false;
+                return ShootBubble(gm);
             case TileType.ComboLightParent or TileType.ComboLightChild:
                 CheckComboLightHP(mIBigCellParentIndex, skillCheck);
                 break;

@@ -43,7 +43,7 @@ public sealed partial class GameManager
     /// <summary>The coloured pots.</summary>
     public static bool isColorDisBlock(BlockType type) => type is >= BlockType.DisColor_Red and <= BlockType.DisColor_Purple;
 
-    public static bool IsConveyerCell(TileType backTile) => backTile is >= TileType.Conveyor_Up and <= TileType.Conveyor_DownLeft;
+    public static bool IsConveyerCell(TileType backTile) => ConveyorSteps.IsBelt(backTile);
 
     public static bool isPaintingTile(TileType type) => type is >= TileType.Painting_1x2 and <= TileType.Painting_3x3;
 }

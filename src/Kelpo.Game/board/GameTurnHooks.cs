@@ -3,7 +3,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the hints, the shake and the idle twinkle; the rest are not built yet and do nothing.</summary>
+/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the hints, the shake, the idle twinkle, the turn gimmicks and the conveyors; the rewarded-ad hand-off is not built yet and does nothing.</summary>
 public sealed class GameTurnHooks : ITurnHooks
 {
     public void CheckMatch() => GameManager.Instance.CheckMatch();
@@ -26,12 +26,11 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void HintClear(bool _mbHintPause) => GameManager.Instance.HintClear(_mbHintPause);
 
-    // No conveyor moves yet: the step is done at once, so a conveyor stage's turn still ends.
-    public void ConveyerCheck() => GameManager.Instance.bProgressConveyer = false;
+    public void ConveyerCheck() => GameManager.Instance.ConveyerCheck();
 
-    public void GimmickCheck() { }
+    public void GimmickCheck() => GameManager.Instance.GimmickCheck();
 
-    public void ResetComboLight() { }
+    public void ResetComboLight() => GameManager.Instance.ResetComboLight();
 
     public void UpdateText()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelpo.Engine.Nodes;
 using Kelpo.Game.Core;
+using Kelpo.Game.UI.Effects;
 
 namespace Kelpo.Game.Board;
 
@@ -34,6 +35,9 @@ public interface IBoardFeedback
 
     /// <summary>Hides every pooled effect, flight and beam at once.</summary>
     void OffAllEffect();
+
+    /// <summary>The next shot of the bubble-shooter pool; nothing when there is no pool.</summary>
+    CBezierCurve? TakeBubbleShot() => null;
 
     /// <summary>The next beam of the colour-bomb beam pool; nothing when there is no pool.</summary>
     IColorBombBeam? TakeColorBombBeam();

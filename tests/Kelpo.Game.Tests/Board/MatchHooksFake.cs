@@ -18,6 +18,11 @@ public sealed class MatchHooksFake : IBlockBlasts, ITileDamage, IMissionProgress
 
     public int[] BlockCounts { get; } = new int[3];
 
+    /// <summary>The shot a bubble shooter takes from the pool; none unless a test gives one.</summary>
+    public Kelpo.Game.UI.Effects.CBezierCurve? Shot { get; set; }
+
+    public Kelpo.Game.UI.Effects.CBezierCurve? TakeBubbleShot() => Shot;
+
     public static MatchHooksFake InstallIn(GameManager gm)
     {
         var fake = new MatchHooksFake();

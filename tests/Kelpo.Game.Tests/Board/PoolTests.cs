@@ -51,6 +51,7 @@ public class PoolTests
 
         Assert.Equal((270, 100, false), (gm.mBlockDataRingBuffer.GetCount(), gm.mPangBombDataRingBuffer.GetCount(), gm.mbPreLoadBlockComplete));
         Assert.True(EffectManager.Instance.IsBuilt);
+        Assert.Equal(EffectTemplatePaths.BubbleShooterProjectileCount, EffectManager.Instance.BubbleShooterProjectileList.GetCount());
         board.Step();
         Assert.True(gm.mbPreLoadBlockComplete);
     }

@@ -7,7 +7,7 @@ namespace Kelpo.ArtGen.Obstacles;
 
 /// <summary>
 /// The bubble shooter, a little cannon with a bubble in its muzzle: resting ("bubble_shooter") and charged,
-/// the bubble swollen and glowing ("bubble_shooter_on").
+/// the bubble swollen and glowing ("bubble_shooter_on"), and the bubble it shoots ("bubble_shot").
 /// </summary>
 public static class BubbleShooter
 {
@@ -15,7 +15,10 @@ public static class BubbleShooter
     [
         new("bubble_shooter", Cell.Size, Cell.Size, c => Cannon(c, charged: false)),
         new("bubble_shooter_on", Cell.Size, Cell.Size, c => Cannon(c, charged: true)),
+        new("bubble_shot", ShotSize, ShotSize, c => Bubble(c, ShotSize / 2f, ShotSize / 2f, 14f, halo: 6f)),
     ];
+
+    private const int ShotSize = 44;
 
     private static void Cannon(SKCanvas c, bool charged)
     {
@@ -31,17 +34,22 @@ public static class BubbleShooter
                 c.DrawCircle(x, 66, 2f, rivet);
 
         var r = charged ? 16f : 11f;
-        var cy = 22f - r * 0.55f;
-        if (charged)
+        Bubble(c, 37.5f, 22f - r * 0.55f, r, charged ? 10f : 0f);
+    }
+
+    // A bubble of radius r, glowing out to r + halo when halo is above 0.
+    private static void Bubble(SKCanvas c, float cx, float cy, float r, float halo)
+    {
+        if (halo > 0f)
         {
-            using var glow = Ink.Radial(new SKPoint(37.5f, cy), r + 10, [Palette.Blue.Glow.WithAlpha(220), SKColors.Transparent]);
-            c.DrawCircle(37.5f, cy, r + 10, glow);
+            using var glow = Ink.Radial(new SKPoint(cx, cy), r + halo, [Palette.Blue.Glow.WithAlpha(220), SKColors.Transparent]);
+            c.DrawCircle(cx, cy, r + halo, glow);
         }
-        using var bubble = Shapes.Circle(37.5f, cy, r);
-        using (var fill = Ink.Radial(new SKPoint(33, cy - r * 0.4f), r * 1.6f, [new SKColor(0xD0FFFFFF), new SKColor(0xA080D4FF), new SKColor(0xD02A8CF0)]))
+        using var bubble = Shapes.Circle(cx, cy, r);
+        using (var fill = Ink.Radial(new SKPoint(cx - 4.5f, cy - r * 0.4f), r * 1.6f, [new SKColor(0xD0FFFFFF), new SKColor(0xA080D4FF), new SKColor(0xD02A8CF0)]))
             c.DrawPath(bubble, fill);
         using (var rim = Ink.Stroke(new SKColor(0xF0E8F8FF), 1.6f))
             c.DrawPath(bubble, rim);
-        Gloss.Sparkle(c, 37.5f - r * 0.4f, cy - r * 0.4f, charged ? 5f : 3.5f);
+        Gloss.Sparkle(c, cx - r * 0.4f, cy - r * 0.4f, halo > 0f ? 5f : 3.5f);
     }
 }

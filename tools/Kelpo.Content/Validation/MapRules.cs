@@ -24,6 +24,7 @@ public static partial class MapRules
             FallLinkRules.Check(read, diagnostics);
             FallLinkTargetRules.Check(read, diagnostics);
             BigObstacleRules.Check(read, diagnostics);
+            ConveyorRules.Check(read, diagnostics);
             cells[map.Name] = read;
         }
         return cells;

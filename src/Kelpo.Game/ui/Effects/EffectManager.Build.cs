@@ -63,6 +63,13 @@ public sealed partial class EffectManager
             yield return null;
             frameStart = Stopwatch.GetTimestamp();
         }
+        BubbleShooterProjectileList.Clear();
+        for (var i = 0; i < EffectTemplatePaths.BubbleShooterProjectileCount; i++)
+            if (World.Templates.Instantiate(EffectTemplatePaths.BubbleShooterProjectile, flightParent) is { } shot && shot.GetComponent<CBezierCurve>() is { } curve)
+            {
+                Pooled(shot);
+                BubbleShooterProjectileList.Add(curve);
+            }
         var beamParent = PoolParent(gm.mPoolColorBombBeam, "ColorBombBeam");
         for (var i = 0; i < EffectTemplatePaths.ColorBombBeamCount; i++)
         {

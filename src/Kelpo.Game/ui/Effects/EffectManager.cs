@@ -31,6 +31,8 @@ public sealed partial class EffectManager : Behaviour
 
     public readonly List<RingBuffer<Node>> EffectList = new((int)EffectType.Max);
     public readonly RingBuffer<ColorBombBeam> ColorBombBeamList = new();
+    /// <summary>The shots of the bubble shooters, each with its flight.</summary>
+    public readonly RingBuffer<CBezierCurve> BubbleShooterProjectileList = new();
     public readonly ITexture?[] oArrPangBlock2 = new ITexture?[6];
     public readonly string[] oPangEffectPrefab = new string[(int)EffectType.Max];
     public string m_ColorBombBeamObj = EffectTemplatePaths.ColorBombBeam;

@@ -30,6 +30,7 @@ public static class EffectTemplates
         }
         ColorBombBeamTemplate.Register(world);
         MissionBlockEffectTemplate.Register(world);
+        BubbleShotTemplate.Register(world);
     }
 
     /// <summary>The scale of the whole effect when it shows: 800 or 1600 for the blasts, the children's 0.1 for the rest.</summary>

@@ -38,6 +38,8 @@ public sealed class GameBoardFeedback : IBoardFeedback
 
     public IColorBombBeam? TakeColorBombBeam() => Effects.ColorBombBeamList.Get();
 
+    public CBezierCurve? TakeBubbleShot() => Effects.BubbleShooterProjectileList.Get();
+
     public void FlinchBlockScaleSBlock(BlockData block) => GameManager.Instance.FlinchBlockScaleSBlock(block);
 
     public void FlinchBlockScaleDouble(Node node) => GameManager.Instance.FlinchBlockScaleDouble(node);

@@ -1,0 +1,61 @@
+using System.Collections;
+using Kelpo.Engine.Routines;
+using Kelpo.Engine.Tweens;
+using Kelpo.Game.Board;
+using Kelpo.Game.UI;
+
+namespace Kelpo.Game.Core;
+
+// The conveyor step after a settle: every belt cell of the first field map hands its block and front tile
+// one cell along its belt, and the turn loop waits until the step has ended.
+public sealed partial class GameManager
+{
+    public const float ConveyorGlideTime = 0.3f;
+    public const float ConveyorStepTime = 0.45f;
+
+    /// <summary>Starts the conveyor step; it clears <see cref="bProgressConveyer"/> when it ends.</summary>
+    public void ConveyerCheck() => StartBoardWork(Co_ConveyerCheck());
+
+    private IEnumerator Co_ConveyerCheck()
+    {
+        while (IsSpecialPangRunning) yield return null;
+        BoardSound.Play(SoundManager.eSoundType.Rail_Move, 1f);
+        foreach (var cell in FirstMapConveyorCells()) ConvayerMoveProgress(cell, ConveyorDestination(cell));
+        yield return new WaitForSeconds(ConveyorStepTime);
+        foreach (var cell in FirstMapConveyorCells()) cell.EndConveyerMove();
+        bProgressConveyer = false;
+    }
+
+    private IEnumerable<CellData> FirstMapConveyorCells()
+    {
+        if (mCellDataDicList.Count == 0) yield break;
+        var cells = mCellDataDicList[0];
+        for (var index = 0; index < CellCount; index++)
+            if (cells.TryGetValue(index, out var cell) && IsConveyerCell(cell.mBType)) yield return cell;
+    }
+
+    /// <summary>The cell index a belt cell's content moves to; outside the board when the tile is no belt.</summary>
+    public static int ConveyorDestination(CellData cell)
+    {
+        var (dx, dy) = ConveyorSteps.Of(cell.mBType);
+        return (dx, dy) == (0, 0) ? OutsideIndex : GetIdx(cell.miX + dx, cell.miY + dy);
+    }
+
+    /// <summary>
+    /// Moves one belt cell's content to the cell at <paramref name="_index"/> of the map in play: its front tile's
+    /// object glides there and the tile waits in the destination's <see cref="CellData.mConveyerFType"/>; its
+    /// block glides there and takes the destination's index on arrival.
+    /// </summary>
+    public void ConvayerMoveProgress(CellData _cell, int _index)
+    {
+        if (GetCellData(_index) is not { } destination) return;
+        _cell.GlideFrontTileTo(destination, ConveyorGlideTime);
+        destination.mConveyerFType = _cell.mFType;
+        if (GetBlockData(_cell.miIdx) is not { } block) return;
+        block.Node.MoveWorldTo(destination.Node.WorldPosition, ConveyorGlideTime).OnComplete(() =>
+        {
+            block.miCellIdx = destination.miIdx;
+            block.miMoveIdx = BlockData.NoMove;
+        });
+    }
+}
