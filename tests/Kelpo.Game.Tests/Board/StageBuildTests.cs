@@ -10,7 +10,7 @@ namespace Kelpo.Game.Tests.Board;
 [Collection(GameManagerCollection.Name)]
 public class StageBuildTests
 {
-    public static TheoryData<int> StarterStages => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
+    public static TheoryData<int> StarterStages => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
     [Theory]
     [MemberData(nameof(StarterStages))]

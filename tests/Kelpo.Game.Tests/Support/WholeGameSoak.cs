@@ -26,7 +26,7 @@ namespace Kelpo.Game.Tests.Support;
 public static class WholeGameSoak
 {
     /// <summary>The starter stages with swaps to make (stage 7 only shows the kinds).</summary>
-    public static readonly int[] Stages = [1, 2, 3, 4, 5, 6, 8, 9, 10];
+    public static readonly int[] Stages = [1, 2, 3, 4, 5, 6, 8, 9, 10, 11, 12];
 
     public sealed record Result(int Turns, int Ended, int Cleared, int NoMove, string? Failure);
 
