@@ -37,13 +37,16 @@ public sealed class DeadEndPopupUI : UIContainer
         base.OnFirstFrame();
     }
 
+    // A closing popup takes no more answers: a second press would pay, load or open the next popup twice.
     protected override void OnClick(Node obj)
     {
+        if (mbClose) return;
         if (obj.Name == "BtnCheck") ClickCloseButton();
     }
 
     protected override void OnBackKey()
     {
+        if (mbClose) return;
         ClickCloseButton();
         base.OnBackKey();
     }

@@ -105,8 +105,10 @@ public sealed class NoMovesPopupUI : UIContainer
         base.OnFirstFrame();
     }
 
+    // A closing popup takes no more answers: a second press would pay, load or open the next popup twice.
     protected override void OnClick(Node obj)
     {
+        if (mbClose) return;
         switch (obj.Name)
         {
             case "BtnPlayOn":
@@ -123,6 +125,7 @@ public sealed class NoMovesPopupUI : UIContainer
 
     protected override void OnBackKey()
     {
+        if (mbClose) return;
         ClickQuitButton();
         base.OnBackKey();
     }

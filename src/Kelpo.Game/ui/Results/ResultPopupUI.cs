@@ -190,8 +190,10 @@ public sealed class ResultPopupUI : UIContainer
         base.OnFirstFrame();
     }
 
+    // A closing popup takes no more answers: a second press would pay, load or open the next popup twice.
     protected override void OnClick(Node obj)
     {
+        if (mbClose) return;
         var gm = GameManager.Instance;
         switch (obj.Name)
         {
@@ -229,6 +231,7 @@ public sealed class ResultPopupUI : UIContainer
 
     protected override void OnBackKey()
     {
+        if (mbClose) return;
         ClickCloseButton();
         base.OnBackKey();
     }

@@ -43,8 +43,10 @@ public sealed class StoreSuggestionPopup : UIContainer
         gm.HidePopup(true);
     }
 
+    // A closing popup takes no more answers: a second press would pay, load or open the next popup twice.
     protected override void OnClick(Node obj)
     {
+        if (mbClose) return;
         switch (obj.Name)
         {
             case "BtnOK":
@@ -61,6 +63,7 @@ public sealed class StoreSuggestionPopup : UIContainer
 
     protected override void OnBackKey()
     {
+        if (mbClose) return;
         ClickCloseButton();
         base.OnBackKey();
     }
