@@ -5,7 +5,7 @@ using Kelpo.Engine.UI;
 namespace Kelpo.Game.UI;
 
 /// <summary>
-/// The templates of the smaller end-of-stage popups. "NoMovesPopup": "Title", "Label" and under "Button" the
+/// The templates of the smaller end-of-stage popups. "NoMovesPopup": "Top/Title", "Msg/Label" and under "Button" the
 /// buttons "BtnPlayOn" (with "PlayOnLabel" and the price), "BtnRewardAD" and "BtnQuit". "DeadEndPopup": the
 /// heading "Top/Label", the notice "Center/Msg/Label" and "Bottom/BtnCheck". "StoreSuggestionPopup": "Title",
 /// "DlgGroup/Dlg_1".."Dlg_3", "DlgPanel/dlg/Label" and under "Button" "BtnOK" (with "PlayOnLabel") and "BtnQuit".
@@ -26,7 +26,7 @@ internal static class ResultFlowLayouts
     {
         var (kit, root, fade) = Framed(world, "NoMovesPopup", 600f, 620f);
         Ribbon(kit, root, 296f);
-        Message(kit, root, "Label", 120f, 200f);
+        Message(kit, root, "Msg", 120f, 200f);
         var buttons = kit.Node("Button", root);
         var playOn = kit.Node("BtnPlayOn", buttons, 0f, -60f);
         kit.Button(playOn, "Btn_Green", 440f, 104f).Depth = 1;
