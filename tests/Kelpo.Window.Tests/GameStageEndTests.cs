@@ -7,8 +7,9 @@ namespace Kelpo.Window.Tests;
 /// The real game's first stage, 720 x 1280, played to its end with the X display's mouse: at each screenshot
 /// that finds the board at rest the test reads it and drags a swap that lines up a run. A move spent shows as a
 /// change of the moves on the HUD. Played for runs that cascade, the stage's score target is met with moves left: the third star
-/// turns gold. Played for the smallest runs high on the board, the moves run out short of it. Either way the
-/// stage is over: further swaps that line up a run leave the board, the moves and the score as they are.
+/// turns gold, the clear result comes up, and its next button opens the next stage. Played for the smallest
+/// runs high on the board, the moves run out short of it: the no-moves offer comes up, and quitting it shows
+/// the fail result.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
@@ -36,24 +37,30 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         Meagre,
     }
 
-    private sealed record Ending(int MovesSpent, bool ThirdStar, string Log);
+    private sealed record Ending(int MovesSpent, bool ThirdStar, bool YellowMiddle, bool PopupGone, string Log);
+
+    // Where a player presses on the popups that end a stage: the clear result's next button and the no-moves
+    // popup's close cross; the fail result's retry button is read at its middle.
+    private static readonly (int X, int Y) NextButton = (485, 805), QuitCross = (628, 357), FailRetry = (360, 805);
 
     [SkippableFact]
-    public void Played_for_cascades_the_first_stage_clears_with_moves_left_and_takes_no_swap_after()
+    public void Played_for_cascades_the_first_stage_clears_with_moves_left_and_next_opens_the_next_stage()
     {
         var ending = PlayToTheEnd(Play.ForCascades);
 
         Assert.True(ending.ThirdStar, ending.Log);
         Assert.True(ending.MovesSpent < StageMoves, ending.Log);
+        Assert.True(ending.PopupGone, "the next stage did not replace the result\n" + ending.Log);
     }
 
     [SkippableFact]
-    public void Played_meagrely_the_first_stage_runs_out_of_moves_short_of_its_target_and_takes_no_swap_after()
+    public void Played_meagrely_the_first_stage_runs_out_of_moves_and_quitting_the_offer_shows_the_fail_result()
     {
         var ending = PlayToTheEnd(Play.Meagre);
 
         Assert.False(ending.ThirdStar, ending.Log);
         Assert.Equal(StageMoves, ending.MovesSpent);
+        Assert.True(ending.YellowMiddle, "no fail result with its retry in the middle\n" + ending.Log);
     }
 
     // Drags on every shot that finds the board at rest, until three such drags in a row change nothing. A drag
@@ -75,6 +82,7 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         var (spent, ignored) = (0, 0);
         PngImage? previous = null;
         var draggedAtRest = false;
+        var (gold, popupBefore) = (false, false);
         var tried = new HashSet<(int X, int Y)>();
         for (var k = 0; k < Shots; k++)
         {
@@ -86,12 +94,17 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             ignored = !draggedAtRest ? ignored : atRest ? ignored + 1 : 0;
             if (ignored == 0) tried.Clear();
             draggedAtRest = false;
-            var board = GameBoardPicture.ReadBoard(image);
-            if (ignored == 3)
+            // Two shots in a row, so the clear logo's pass is not taken for a popup.
+            var popup = PopupShown(image);
+            if (popup && popupBefore)
             {
-                log.Add($"shot {k}: {spent} moves spent; three swaps on the board at rest changed nothing on\n{GameBoardPicture.Show(board)}");
-                return new Ending(spent, IsGold(image, ThirdStar), string.Join('\n', log));
+                log.Add($"shot {k}: {spent} moves spent; a popup ends the stage");
+                return AnswerPopup(app, input, window, shots, k, new Ending(spent, gold, false, false, string.Join('\n', log)), play);
             }
+            popupBefore = popup;
+            if (popup) continue;
+            gold = IsGold(image, ThirdStar);
+            var board = GameBoardPicture.ReadBoard(image);
             if (!atRest) continue;
 
             var swaps = Choose(board, play);
@@ -120,6 +133,36 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             for (var x = 0; x < GameBoardPicture.Size; x++)
                 if (before[x, y] != '?' && after[x, y] != '?' && before[x, y] != after[x, y]) return false;
         return !GameBoardPicture.Differs(a, b, MovesArea) && !GameBoardPicture.Differs(a, b, ScoreArea);
+    }
+
+    // A cleared stage's result: its next button opens stage 2, whose board replaces the popup. Moves run
+    // out: the offer's cross quits it, and the fail result follows with its retry button in the middle.
+    private static Ending AnswerPopup(RunningApp app, XDoTool input, string window, string[] shots, int k, Ending ending, Play play)
+    {
+        var end = Math.Min(shots.Length - 1, k + 6);
+        app.WaitForFile(shots[Math.Min(k + 1, end)], TimeSpan.FromSeconds(90));
+        var (x, y) = play == Play.ForCascades ? NextButton : QuitCross;
+        input.MoveTo(window, x, y);
+        input.Click(1, TimeSpan.FromMilliseconds(80));
+        var (yellow, gone) = (false, false);
+        for (var later = k + 3; later <= end; later++)
+        {
+            app.WaitForFile(shots[later], TimeSpan.FromSeconds(90));
+            var image = ReadWhole(shots[later]);
+            var (r, g, b) = image.Pixel(FailRetry.X, FailRetry.Y);
+            yellow |= PopupShown(image) && r > 200 && g > 160 && b < 120;
+            gone |= !PopupShown(image);
+        }
+        return ending with { YellowMiddle = yellow, PopupGone = gone };
+    }
+
+    // A popup's light face lies over both sides of the board, where its frame leaves no text.
+    private static bool PopupShown(PngImage image)
+    {
+        foreach (var x in (int[])[90, 100, 620])
+            for (var y = 540; y <= 550; y += 5)
+                if (image.Pixel(x, y) is var (r, g, b) && (r < 150 || g < 150 || b < 150)) return false;
+        return true;
     }
 
     // The file may be seen before it is whole.

@@ -8,8 +8,8 @@ namespace Kelpo.Game.Board;
 /// <summary>
 /// The stage progress's calls as the game has them: the HUD goals, the flying mission icons, the map move,
 /// the stage-clear logo, the banners, the few-moves warning, the finale with its specials, the hint search, the
-/// hint, the dead-end tests and the shuffle. The result popups, the ranking and the achievements are not built
-/// yet: their calls do nothing.
+/// hint, the dead-end tests, the shuffle and the result and no-moves popups. The dead-end popup is not opened
+/// yet, nor are the ranking and the achievements reported: their calls do nothing.
 /// </summary>
 public sealed class GameStageProgressHooks : IStageProgressHooks
 {
@@ -43,9 +43,9 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
 
     public void FewMovePopupCheck() => GameManager.Instance.FewMovePopupCheck();
 
-    public void ShowResultPopup() { }
+    public void ShowResultPopup() => GameManager.Instance.ShowStageResultPopup();
 
-    public void ShowNoMovesPopup() { }
+    public void ShowNoMovesPopup() => GameManager.Instance.ShowNoMovesPopup();
 
     public void ShowDeadEndPopup() { }
 

@@ -20,6 +20,7 @@ public static class UITemplates
         world.Templates.Register(OptionPopupUI.TemplatePath, OptionPopupLayout.Build);
         world.Templates.Register(LanguagePopupUI.TemplatePath, LanguagePopupLayout.Build);
         world.Templates.Register(ExitPopupUI.TemplatePath, ExitPopupLayout.Build);
+        ResultFlowLayouts.Register(world);
         CellTemplate.Register(world);
         MarbleClockTemplate.Register(world);
         FieldLayout.Register(world);

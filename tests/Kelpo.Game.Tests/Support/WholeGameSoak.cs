@@ -91,7 +91,9 @@ public static class WholeGameSoak
 
         public int NoMove { get; private set; }
 
-        private int _waited, _busy, _complete, _settles, _stage;
+        private const int PopupFramesAtMost = 60;
+
+        private int _waited, _busy, _complete, _settles, _stage, _ending;
         private bool _started, _reloading, _wasSettled;
 
         protected override void Update()
@@ -112,9 +114,7 @@ public static class WholeGameSoak
             }
             if (ended)
             {
-                Ended++;
-                if (gm.mgamestate == GameState.ResultClear) Cleared++;
-                NextStage(gm);
+                AnswerEndPopup(gm);
                 return;
             }
             if (StepComplete(gm) is { } stuck)
@@ -199,10 +199,50 @@ public static class WholeGameSoak
 
         private void NextStage(GameManager gm)
         {
+            PickNextStage(gm);
+            gm.LoadGame();
+        }
+
+        private void PickNextStage(GameManager gm)
+        {
             _stage = (_stage + 1) % Stages.Length;
             gm.miStageNo = Stages[_stage];
             _reloading = true;
-            gm.LoadGame();
+        }
+
+        // The stage has ended: the no-moves popup is quit and the dead-end popup checked as a player would, and
+        // the result popup's retry plays the soak's next stage. Each button answers once it is bound.
+        private void AnswerEndPopup(GameManager gm)
+        {
+            var top = gm.PeekUIFocus();
+            // A hopeless board ends the stage without a popup: the soak moves on by itself.
+            if (++_ending > PopupFramesAtMost && top?.GetComponent<UIContainer>() is not (NoMovesPopupUI or DeadEndPopupUI or ResultPopupUI))
+            {
+                _ending = 0;
+                Ended++;
+                NextStage(gm);
+                return;
+            }
+            if (_ending > FramesAtMost)
+            {
+                Fail($"the stage ended in {gm.mgamestate} but no result came within 30 s (top of the focus stack: {(top == null ? "none" : PathOf(top))})");
+                return;
+            }
+            if (top?.GetComponent<NoMovesPopupUI>() != null) Press(top.Find("Button/BtnQuit"));
+            else if (top?.GetComponent<DeadEndPopupUI>() != null) Press(top.Find("Bottom/BtnCheck"));
+            else if (top?.GetComponent<ResultPopupUI>() != null && top.Find("Center/BtnRetry") is { } retry && UIEvents.Of(retry).Click != null)
+            {
+                _ending = 0;
+                Ended++;
+                if (gm.mgamestate == GameState.ResultClear) Cleared++;
+                PickNextStage(gm);
+                Press(retry);
+            }
+        }
+
+        private static void Press(Node? button)
+        {
+            if (button != null && UIEvents.Of(button).Click is { } click) click(button);
         }
 
         // A drag past the threshold; y grows upward on screen.

@@ -29,6 +29,23 @@ internal static class PopupParts
         return shield;
     }
 
+    /// <summary>
+    /// The popup's own dim "fade", shading and shielding what is below, and the animator that pops the popup open
+    /// and shut on real time as the message box does, so it leaves the focus stack at once when closed.
+    /// </summary>
+    public static Node PoppingDim(LayoutKit kit, Node root, int depth)
+    {
+        var fade = kit.Node("fade", root);
+        fade.AddComponent<Panel>().Depth = depth - 2;
+        var dim = kit.Sprite(fade, "Popup_Dim", UIContainer.BackSpriteSize.X, UIContainer.BackSpriteSize.Y);
+        dim.Color = new Vector4(0f, 0f, 0f, MsgPopupLayout.FadeAlpha);
+        fade.AddComponent<BoxCollider>();
+        var animator = root.AddComponent<Kelpo.Engine.Animation.Animator>();
+        animator.UnscaledTime = true;
+        animator.Controller = MsgPopupLayout.Animation;
+        return fade;
+    }
+
     /// <summary>The title ribbon with its label, which the popup fills.</summary>
     public static Label Heading(LayoutKit kit, Node ribbon)
     {

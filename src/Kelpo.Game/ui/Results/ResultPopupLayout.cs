@@ -1,0 +1,76 @@
+using System.Numerics;
+using Kelpo.Engine;
+using Kelpo.Engine.Nodes;
+using Kelpo.Engine.UI;
+
+namespace Kelpo.Game.UI;
+
+/// <summary>
+/// The template "Prefabs/UI/ResultPopup": the stage heading "Top/Level/Label"; "Deco_Win" with its label
+/// "Result/Label" and the stars "Stars/Star1".."Star3"; "Deco_Lose" with its label and the goals' row
+/// "GoalClear/Grid"; under "Center" the score texts and the buttons "BtnNext", "BtnRetry" and "BtnClose"; under
+/// "Bottom" the star box's count "BtnStarCount/Label".
+/// </summary>
+internal static class ResultPopupLayout
+{
+    public const int Depth = 30;
+
+    public const float StarsY = 190f, StarX = 150f, StarSize = 120f;
+    public const float ButtonY = -170f, NextX = 125f, CloseY = -300f;
+
+    public static Node Build(World world)
+    {
+        var kit = new LayoutKit(world, "Atlas/Popup");
+        var root = kit.Node("ResultPopup", null);
+        root.AddComponent<Panel>().Depth = Depth;
+        var fade = PopupParts.PoppingDim(kit, root, Depth);
+        kit.Sprite(kit.Node("Frame", root), "Popup_Frame", 620f, 860f);
+        PopupParts.Heading(kit, kit.Node("Level", kit.Node("Top", root), 0f, 420f));
+
+        var popup = root.AddComponent<ResultPopupUI>();
+        popup.fade = fade;
+
+        var win = kit.Node("Deco_Win", root);
+        ResultText(kit, win);
+        var hud = new LayoutKit(world, "Atlas/HUD");
+        var stars = kit.Node("Stars", win, 0f, StarsY);
+        for (var i = 0; i < 3; i++)
+        {
+            var star = hud.Sprite(hud.Node("Star" + (i + 1), stars, (i - 1) * StarX, i == 1 ? 30f : 0f), ResultPopupUI.StarGrey, StarSize, StarSize);
+            star.Kind = SpriteKind.Simple;
+            star.Depth = 3;
+            popup.oImg_Star[i] = star;
+        }
+
+        var lose = kit.Node("Deco_Lose", root);
+        ResultText(kit, lose);
+        var goals = kit.Node("GoalClear", lose, 0f, StarsY);
+        kit.Sprite(goals, "Popup_Inset", 520f, 150f).Depth = 1;
+        kit.Node("Grid", goals);
+
+        var center = kit.Node("Center", root);
+        PopupParts.Text(kit, kit.Node("YourScoreText", center, 0f, 60f), 34f, 480f, 50f);
+        PopupParts.Text(kit, kit.Node("YourScoreAmountText", center, 0f, 0f), 56f, 480f, 70f);
+        PopupParts.WordButton(kit, center, "BtnNext", NextX, ButtonY, "Btn_Green", 230f, 96f);
+        PopupParts.WordButton(kit, center, "BtnRetry", -NextX, ButtonY, "Btn_Yellow", 230f, 96f);
+        PopupParts.WordButton(kit, center, "BtnClose", 0f, CloseY, "Btn_Blue", 480f, 96f);
+
+        var bottom = kit.Node("Bottom", root, 0f, -390f);
+        var box = kit.Node("BtnStarCount", bottom);
+        var icon = hud.Sprite(hud.Node("Icon", box, -60f, 0f), ResultPopupUI.StarYellow, 56f, 56f);
+        icon.Kind = SpriteKind.Simple;
+        icon.Depth = 3;
+        popup.StarBoxCountLabel = PopupParts.Text(kit, kit.Node("Label", box, 30f, 0f), 34f, 140f, 50f);
+        popup.StarBoxBtn = box;
+        return root;
+    }
+
+    // The big "complete" or "fail" over the stars or the goals.
+    private static void ResultText(LayoutKit kit, Node deco)
+    {
+        var label = kit.Label(kit.Node("Label", kit.Node("Result", deco, 0f, 320f)), 60f, 520f, 80f, PopupParts.White);
+        label.OutlineColor = PopupParts.Ink;
+        label.OutlineWidth = 3f;
+        label.Depth = 3;
+    }
+}
