@@ -37,7 +37,8 @@ public sealed class GameScreenArtTests(VirtualDisplay display) : IDisposable
                 var (cx, cy) = GameBoardPicture.Centre(x, y);
                 var colour = GemColour(image, cx, cy);
                 Assert.True(colour != null, $"The cell ({x}, {y}) shows no gem.");
-                cells.Add((colour!, GreyPatch(image, cx, cy)));
+                var (gx, gy) = GemCentre(image, cx, cy);
+                cells.Add((colour!, GreyPatch(image, gx, gy)));
             }
         Assert.Equal(Hues.Select(h => h.Colour).Order(), cells.Select(c => c.Colour).Distinct().Order());
 
@@ -72,6 +73,23 @@ public sealed class GameScreenArtTests(VirtualDisplay display) : IDisposable
         if (count < Half * Half) return null;
         var hue = (Math.Atan2(sy, sx) * 180 / Math.PI + 360) % 360;
         return Hues.MinBy(c => Math.Min(Math.Abs(c.Hue - hue), 360 - Math.Abs(c.Hue - hue))).Colour;
+    }
+
+    // The middle of the strongly coloured pixels near the cell's centre: a hinted gem leans a few pixels off it.
+    private static (int X, int Y) GemCentre(PngImage image, int cx, int cy)
+    {
+        const int reach = Half + 8;
+        long sx = 0, sy = 0, count = 0;
+        for (var y = cy - reach; y < cy + reach; y++)
+            for (var x = cx - reach; x < cx + reach; x++)
+            {
+                var (_, s, v) = Rgb.Hsv(image.Pixel(x, y));
+                if (s < 0.5 || v < 0.5) continue;
+                sx += x;
+                sy += y;
+                count++;
+            }
+        return count == 0 ? (cx, cy) : ((int)Math.Round((double)sx / count), (int)Math.Round((double)sy / count));
     }
 
     private static double[] GreyPatch(PngImage image, int cx, int cy)
