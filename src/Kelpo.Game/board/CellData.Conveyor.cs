@@ -61,19 +61,7 @@ public sealed partial class CellData
         mFType = mConveyerFType;
         mImgFrontTile.Node.LocalPosition = ImgFrontTIleLocalPos;
         UpdateData();
-        switch (mFType)
-        {
-            case TileType.PrisonLv1 or TileType.PrisonLv2:
-                PrisonObj.SetActive(true);
-                PrisonFront.SpriteName = mFType == TileType.PrisonLv1 ? "Prison_Lv1" : "Prison_Lv2";
-                break;
-            case TileType.Cave_Close:
-                ShowCave(Vector3.Zero, 1f);
-                break;
-            case TileType.Cave_Open:
-                ShowCave(OpenCaveDoor, 0f);
-                break;
-        }
+        ShowPrisonOrCave();
         mConveyerFType = TileType.None;
     }
 }

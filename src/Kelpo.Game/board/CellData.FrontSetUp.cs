@@ -31,21 +31,31 @@ public sealed partial class CellData
     public Node? mCrayonObj;
     public Node? mPaintingObj;
 
-    private void SetUpFrontTile(int map)
+    /// <summary>Shows the prison or cave object of the cell's front tile; false for any other tile.</summary>
+    private bool ShowPrisonOrCave()
     {
         switch (mFType)
         {
-            case TileType.PrisonLv1:
-            case TileType.PrisonLv2:
+            case TileType.PrisonLv1 or TileType.PrisonLv2:
                 PrisonObj.SetActive(true);
                 PrisonFront.SpriteName = mFType == TileType.PrisonLv1 ? "Prison_Lv1" : "Prison_Lv2";
-                break;
+                return true;
             case TileType.Cave_Close:
                 ShowCave(Vector3.Zero, 1f);
-                break;
+                return true;
             case TileType.Cave_Open:
                 ShowCave(OpenCaveDoor, 0f);
-                break;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void SetUpFrontTile(int map)
+    {
+        if (ShowPrisonOrCave()) return;
+        switch (mFType)
+        {
             case TileType.GoldBar_UL:
                 mIBigCellParentIndex = miIdx;
                 SettingGoldBarChild_Six();
