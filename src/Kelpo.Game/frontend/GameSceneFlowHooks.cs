@@ -24,6 +24,10 @@ public sealed class GameSceneFlowHooks : ISceneFlowHooks
 
     public void TryGoogleLogIn(GameManager.eLogInType type) { }
 
+    public void ShowLeaderboardUI() { }
+
+    public void ShowAchievementsUI() { }
+
     /// <summary>Starts making the effect pools, hands the board its feedback and the sound manager its board shake.</summary>
     public void InitEffects()
     {

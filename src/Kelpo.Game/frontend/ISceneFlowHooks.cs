@@ -27,6 +27,12 @@ public interface ISceneFlowHooks
     /// <summary>Signs the player in, then carries on with what <paramref name="type"/> names.</summary>
     void TryGoogleLogIn(Core.GameManager.eLogInType type);
 
+    /// <summary>Shows the game service's leaderboard screen.</summary>
+    void ShowLeaderboardUI();
+
+    /// <summary>Shows the game service's achievements screen.</summary>
+    void ShowAchievementsUI();
+
     /// <summary>Builds the effect pools; the title calls it once a run.</summary>
     void InitEffects();
 

@@ -33,6 +33,10 @@ internal sealed class RecordingSceneFlowHooks : ISceneFlowHooks
 
     public void TryGoogleLogIn(Kelpo.Game.Core.GameManager.eLogInType type) => Calls.Add($"{nameof(TryGoogleLogIn)} {type}");
 
+    public void ShowLeaderboardUI() => Calls.Add(nameof(ShowLeaderboardUI));
+
+    public void ShowAchievementsUI() => Calls.Add(nameof(ShowAchievementsUI));
+
     public void InitEffects() => Calls.Add(nameof(InitEffects));
 
     public int STAGEPLAYCNT { get; set; }
