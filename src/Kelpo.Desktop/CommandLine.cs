@@ -10,10 +10,11 @@ internal sealed record CommandLine(
     (int Width, int Height)? WindowSize,
     IReadOnlyList<(int Frame, string Path)> ScreenshotsAt,
     int? StageNo = null,
-    bool Help = false)
+    bool Help = false,
+    bool StillBoard = false)
 {
     public const string Usage =
-        "usage: kelpo [--help] [--prefs FILE] [--size WIDTHxHEIGHT] [--stage N] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]...";
+        "usage: kelpo [--help] [--prefs FILE] [--size WIDTHxHEIGHT] [--stage N] [--still] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]...";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -24,6 +25,7 @@ internal sealed record CommandLine(
         (int, int)? size = null;
         var screenshotsAt = new List<(int, string)>();
         var help = false;
+        var still = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -36,11 +38,12 @@ internal sealed record CommandLine(
                 case "--frames": frames = PositiveInt(arg, Value()); break;
                 case "--size": size = Size(Value()); break;
                 case "--stage": stage = PositiveInt(arg, Value()); break;
+                case "--still": still = true; break;
                 case "--screenshot-at": screenshotsAt.Add((PositiveInt(arg, Value()), PngFile(arg, Value()))); break;
                 default: throw new FormatException($"Unknown option {arg}.");
             }
         }
-        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt, stage, help);
+        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt, stage, help, still);
     }
 
     private static string FileName(string option, string text)

@@ -68,7 +68,7 @@ catch (NoDisplayException e)
     Console.Error.WriteLine($"kelpo: {e.Message}");
     return 1;
 }
-GameManager.Bind(new GameContext(world, settings, audio: AudioDeviceFactory.Create(log), browser: new ShellUrlOpener(log)));
+GameManager.Bind(new GameContext(world, settings, audio: AudioDeviceFactory.Create(log), browser: new ShellUrlOpener(log)) { StillBoard = options.StillBoard });
 UITemplates.Register(world);
 FrontendScenes.Register(world, options.StageNo);
 // The host draws the UI before its components, so the picture is the whole frame.

@@ -104,7 +104,7 @@ public sealed class CellLookTests(VirtualDisplay display) : IDisposable
         var screen = display.Require();
         var png = Path.Combine(_folder, "kinds.png");
         XDoTool.Require();
-        using (var app = TitleStart.Run(screen, _folder, "--stage", Stage.ToString(), "--frames", TitleStart.Frame(TitleStart.Frames + 300), "--screenshot", png))
+        using (var app = TitleStart.Run(screen, _folder, "--stage", Stage.ToString(), "--still", "--frames", TitleStart.Frame(TitleStart.Frames + 300), "--screenshot", png))
             Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, string.Join('\n', app.Lines));
         var image = PngImage.Read(png);
         var atlas = BoardAtlas();

@@ -129,7 +129,7 @@ public sealed partial class GameManager
     {
         if (!mbShowHintCheck)
         {
-            if (mbHintPause || mbStageComplete || mfElapseTime_ShowHint != 0f) return;
+            if (mbHintPause || mbStageComplete || mfElapseTime_ShowHint != 0f || Context.StillBoard) return;
             if (!hooks.SearchHintBlock())
             {
                 if (miShufflesWithoutMove >= MaxShufflesWithoutMove || hooks.DeadEndColorCheck() || hooks.DeadEndCellCheck())

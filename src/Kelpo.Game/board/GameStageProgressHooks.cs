@@ -8,8 +8,8 @@ namespace Kelpo.Game.Board;
 /// <summary>
 /// The stage progress's calls as the game has them: the HUD goals, the flying mission icons, the map move,
 /// the stage-clear logo, the banners, the few-moves warning, the finale with its specials, the hint search, the
-/// hint, the dead-end tests, the shuffle and the result and no-moves popups. The dead-end popup is not opened
-/// yet, nor are the ranking and the achievements reported: their calls do nothing.
+/// hint, the dead-end tests, the shuffle and the result, no-moves and dead-end popups. The ranking and the
+/// achievements are not reported yet: their calls do nothing.
 /// </summary>
 public sealed class GameStageProgressHooks : IStageProgressHooks
 {
@@ -47,7 +47,7 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
 
     public void ShowNoMovesPopup() => GameManager.Instance.ShowNoMovesPopup();
 
-    public void ShowDeadEndPopup() { }
+    public void ShowDeadEndPopup() => GameManager.Instance.ShowDeadEndPopup();
 
     public void ReportRanking() { }
 

@@ -31,6 +31,12 @@ public sealed class GameContext
     /// <summary>Where web pages open; without one from the host, a page is only named in the log.</summary>
     public IUrlOpener Browser { get; }
 
+    /// <summary>
+    /// A developer's still look at a stage: the board waits for input without a hint search, so no shuffle, dead
+    /// end or hint moves it.
+    /// </summary>
+    public bool StillBoard { get; init; }
+
     private sealed class NoBrowser(ILog log) : IUrlOpener
     {
         public void Open(Uri address) => log.Info($"No browser to open {address.AbsoluteUri} in.");

@@ -84,7 +84,7 @@ public class StructuredInputTests
     public void CommandLinesWithWrongValuesAreAFormatError()
     {
         var option = Gen.OneOf(Gen.Const("--help"), Gen.Const("-h"), Gen.Const("--prefs"), Gen.Const("--size"), Gen.Const("--stage"),
-            Gen.Const("--frames"), Gen.Const("--screenshot"), Gen.Const("--screenshot-at"), Gen.Const("--bogus"));
+            Gen.Const("--frames"), Gen.Const("--screenshot"), Gen.Const("--screenshot-at"), Gen.Const("--still"), Gen.Const("--bogus"));
         var value = Gen.OneOf(Number, Word, Gen.Const("720x1280"), Gen.Const("64x63"), Gen.Const("x"), Gen.Const("/tmp/a.png"),
             Gen.Const("/nowhere/a.png"), Gen.Const("/tmp/"), Gen.Const(""), Gen.Const(" "));
         FuzzProperty.Holds(new CommandLineTarget(),

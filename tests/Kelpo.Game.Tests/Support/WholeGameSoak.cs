@@ -91,8 +91,6 @@ public static class WholeGameSoak
 
         public int NoMove { get; private set; }
 
-        private const int PopupFramesAtMost = 60;
-
         private int _waited, _busy, _complete, _settles, _stage, _ending;
         private bool _started, _reloading, _wasSettled;
 
@@ -215,15 +213,7 @@ public static class WholeGameSoak
         private void AnswerEndPopup(GameManager gm)
         {
             var top = gm.PeekUIFocus();
-            // A hopeless board ends the stage without a popup: the soak moves on by itself.
-            if (++_ending > PopupFramesAtMost && top?.GetComponent<UIContainer>() is not (NoMovesPopupUI or DeadEndPopupUI or ResultPopupUI))
-            {
-                _ending = 0;
-                Ended++;
-                NextStage(gm);
-                return;
-            }
-            if (_ending > FramesAtMost)
+            if (++_ending > FramesAtMost)
             {
                 Fail($"the stage ended in {gm.mgamestate} but no result came within 30 s (top of the focus stack: {(top == null ? "none" : PathOf(top))})");
                 return;
