@@ -103,7 +103,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
             Vertex(a), Vertex(b), Vertex(c), Vertex(d));
     }
 
-    public void DrawText(string text, System.Numerics.Vector2 origin, float rotationRadians, in TextStyle style)
+    public void DrawText(ReadOnlySpan<char> text, System.Numerics.Vector2 origin, float rotationRadians, in TextStyle style)
     {
         if (_clip.IsEmpty || text.Length == 0 || style.PixelSize <= 0f) return;
         var (font, scale) = _fonts.Get(text, style.PixelSize);

@@ -1,3 +1,4 @@
+using System.Text;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
@@ -16,14 +17,18 @@ internal sealed class TextQuadSink(GraphicsDevice device, QuadBatch batch) : IFo
     private int _count;
     private float _lineHeight = 1f;
 
+    // The characters laid out, reused so that drawing makes no string.
+    private readonly StringBuilder _chars = new();
+
     public GraphicsDevice GraphicsDevice { get; } = device;
 
     /// <summary>Lays <paramref name="text"/> out with its top-left corner at the origin.</summary>
-    public void Lay(DynamicSpriteFont font, float scale, string text)
+    public void Lay(DynamicSpriteFont font, float scale, ReadOnlySpan<char> text)
     {
         _count = 0;
         _lineHeight = MathF.Max(1f, font.LineHeight * scale);
-        font.DrawText(this, text, Vector2.Zero, Color.White, 0f, Vector2.Zero, new Vector2(scale));
+        _chars.Clear().Append(text);
+        font.DrawText(this, _chars, Vector2.Zero, Color.White, 0f, Vector2.Zero, new Vector2(scale));
     }
 
     /// <summary>

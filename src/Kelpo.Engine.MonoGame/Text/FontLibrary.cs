@@ -63,7 +63,7 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>The font for <paramref name="text"/> at <paramref name="pixelSize"/>, and the scale that brings its whole-pixel size to the asked one.</summary>
-    public (DynamicSpriteFont Font, float Scale) Get(string text, float pixelSize)
+    public (DynamicSpriteFont Font, float Scale) Get(ReadOnlySpan<char> text, float pixelSize)
     {
         var size = Math.Clamp(MathF.Round(pixelSize), 1f, LargestCachedSize);
         var system = HasHangul(text) ? _hangul : _general;
@@ -112,7 +112,7 @@ public sealed class FontLibrary : IDisposable
         return system;
     }
 
-    private static bool HasHangul(string text)
+    private static bool HasHangul(ReadOnlySpan<char> text)
     {
         foreach (var c in text)
             if (c is >= '\uAC00' and <= '\uD7A3' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F')

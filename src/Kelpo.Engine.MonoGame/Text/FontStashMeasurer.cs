@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Kelpo.Engine.Rendering;
 
 namespace Kelpo.Engine.MonoGame.Text;
@@ -8,11 +9,15 @@ public sealed class FontStashMeasurer(FontLibrary fonts) : ITextMeasurer
 {
     private readonly FontLibrary _fonts = fonts ?? throw new ArgumentNullException(nameof(fonts));
 
-    public Vector2 Measure(string text, float pixelSize)
+    // The characters measured, reused so that measuring makes no string.
+    private readonly StringBuilder _chars = new();
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float pixelSize)
     {
         if (text.Length == 0) return new Vector2(0f, _fonts.LineHeight(pixelSize));
         var (font, scale) = _fonts.Get(text, pixelSize);
-        return new Vector2(font.MeasureString(text).X * scale, font.LineHeight * scale);
+        _chars.Clear().Append(text);
+        return new Vector2(font.MeasureString(_chars).X * scale, font.LineHeight * scale);
     }
 
     public float LineHeight(float pixelSize) => _fonts.LineHeight(pixelSize);

@@ -23,7 +23,7 @@ public sealed class HeadlessRenderer(int width = 720, int height = 1280) : IRend
 
     public void DrawQuad(ITexture texture, bool repeat, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d) => Quads++;
 
-    public void DrawText(string text, Vector2 origin, float rotationRadians, in TextStyle style) => TextRuns++;
+    public void DrawText(ReadOnlySpan<char> text, Vector2 origin, float rotationRadians, in TextStyle style) => TextRuns++;
 
     public void End() { }
 }

@@ -24,7 +24,7 @@ public interface IRenderer
     void DrawQuad(ITexture texture, bool repeat, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d);
 
     /// <summary>Draws one line of text whose top-left corner is at <paramref name="origin"/>.</summary>
-    void DrawText(string text, Vector2 origin, float rotationRadians, in TextStyle style);
+    void DrawText(ReadOnlySpan<char> text, Vector2 origin, float rotationRadians, in TextStyle style);
 
     /// <summary>Ends the frame and presents what was drawn.</summary>
     void End();

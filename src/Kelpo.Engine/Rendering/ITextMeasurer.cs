@@ -6,7 +6,7 @@ namespace Kelpo.Engine.Rendering;
 public interface ITextMeasurer
 {
     /// <summary>Width and height of one line of text.</summary>
-    Vector2 Measure(string text, float pixelSize);
+    Vector2 Measure(ReadOnlySpan<char> text, float pixelSize);
 
     /// <summary>Distance between two baselines.</summary>
     float LineHeight(float pixelSize);

@@ -11,16 +11,53 @@ public sealed class Label : Widget
 {
     private readonly List<string> _lines = new();
     private readonly List<float> _lineWidths = new();
-    private string _text = "";
-    private (string Text, float Size, float Width, float Height, LabelOverflow Overflow, ITextMeasurer? Measurer) _laidOut;
+    // The text, made from the characters on first read when they were set with SetText.
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _charCount;
+    private bool _fromChars;
+    // Counts changes of the text, so the layout knows it is stale without comparing texts.
+    private int _version;
+    // Laid out as one line drawn straight from the characters.
+    private bool _charLine;
+    private (int Version, float Size, float Width, float Height, LabelOverflow Overflow, ITextMeasurer? Measurer) _laidOut = (-1, 0, 0, 0, 0, null);
     private float _drawSize;
 
     /// <summary>The text; line breaks start new lines.</summary>
     public string Text
     {
-        get => _text;
-        set => _text = value ?? "";
+        get => _text ??= new string(_chars, 0, _charCount);
+        set
+        {
+            var text = value ?? "";
+            if (!_fromChars && text == _text) return;
+            _text = text;
+            _fromChars = false;
+            _version++;
+        }
     }
+
+    /// <summary>
+    /// Sets the text from characters without making a string, so a number that changes every frame allocates
+    /// nothing while it fits on one line; an unchanged text changes nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Current)) return;
+        if (chars.IndexOfAny('\r', '\n') >= 0)
+        {
+            Text = new string(chars);
+            return;
+        }
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(16, chars.Length * 2)];
+        chars.CopyTo(_chars);
+        _charCount = chars.Length;
+        _fromChars = true;
+        _text = null;
+        _version++;
+    }
+
+    private ReadOnlySpan<char> Current => _fromChars ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
 
     /// <summary>Font size in local units.</summary>
     public float FontSize { get; set; } = 30f;
@@ -51,29 +88,32 @@ public sealed class Label : Widget
 
     public Vector4 GradientBottom { get; set; } = new(0.7f, 0.7f, 0.7f, 1f);
 
-    /// <summary>The lines as last laid out.</summary>
-    public IReadOnlyList<string> Lines => _lines;
-
     /// <summary>The font size used after shrinking.</summary>
     public float EffectiveFontSize => _drawSize;
 
     /// <summary>Lays the text out with <paramref name="measurer"/> now (drawing does this on its own).</summary>
     public void Layout(ITextMeasurer measurer)
     {
-        var key = (_text, FontSize, Width, Height, Overflow, measurer);
+        var key = (_version, FontSize, Width, Height, Overflow, measurer);
         if (key == _laidOut) return;
         _lines.Clear();
         _lineWidths.Clear();
         var size = FontSize;
+        _charLine = _fromChars && LayOutCharLine(measurer, size);
+        if (_charLine)
+        {
+            _laidOut = (_version, FontSize, Width, Height, Overflow, measurer);
+            return;
+        }
         var wrapWidth = Overflow == LabelOverflow.ResizeFreely ? 0f : Width;
-        TextWrapper.Wrap(_text, wrapWidth, size, measurer, _lines);
+        TextWrapper.Wrap(Text, wrapWidth, size, measurer, _lines);
         if (Overflow == LabelOverflow.ShrinkContent)
         {
             while (size > 1f && !Fits(measurer, size))
             {
                 size = MathF.Max(1f, size - MathF.Max(1f, size * 0.05f));
                 _lines.Clear();
-                TextWrapper.Wrap(_text, wrapWidth, size, measurer, _lines);
+                TextWrapper.Wrap(Text, wrapWidth, size, measurer, _lines);
             }
         }
         if (Overflow == LabelOverflow.ClampContent)
@@ -92,12 +132,30 @@ public sealed class Label : Widget
         if (Overflow == LabelOverflow.ResizeFreely) SetSize(widest, blockHeight);
         else if (Overflow == LabelOverflow.ResizeHeight) Height = blockHeight;
         _drawSize = size;
-        _laidOut = (_text, FontSize, Width, Height, Overflow, measurer);
+        _laidOut = (_version, FontSize, Width, Height, Overflow, measurer);
     }
+
+    // The characters as one line, when they fit as they are; otherwise they are laid out as a text.
+    private bool LayOutCharLine(ITextMeasurer measurer, float size)
+    {
+        var width = measurer.Measure(Current, size).X;
+        var height = BlockHeight(measurer, size, 1);
+        var fits = Overflow == LabelOverflow.ResizeFreely || (width <= Width && (Overflow == LabelOverflow.ResizeHeight || height <= Height));
+        if (!fits) return false;
+        _lineWidths.Add(width);
+        if (Overflow == LabelOverflow.ResizeFreely) SetSize(width, height);
+        else if (Overflow == LabelOverflow.ResizeHeight) Height = height;
+        _drawSize = size;
+        return true;
+    }
+
+    private int LineCount => _charLine ? 1 : _lines.Count;
+
+    private ReadOnlySpan<char> Line(int index) => _charLine ? Current : _lines[index].AsSpan();
 
     protected internal override void Draw(DrawContext context)
     {
-        if (_text.Length == 0) return;
+        if (Current.Length == 0) return;
         Layout(context.Measurer);
         var fill = QuadEmitter.Faded(Color, context.PanelAlpha);
         if (fill.W <= 0f) return;
@@ -107,14 +165,14 @@ public sealed class Label : Widget
         var rotation = MathF.Atan2(m.M12, m.M11);
         var lineHeight = context.Measurer.LineHeight(_drawSize);
         var rect = LocalRect;
-        var blockHeight = BlockHeight(context.Measurer, _drawSize, _lines.Count);
+        var blockHeight = BlockHeight(context.Measurer, _drawSize, LineCount);
         var y = (rect.Y + rect.W) * 0.5f + blockHeight * 0.5f;
 
         var top = Gradient ? fill * GradientTop : fill;
         var bottom = Gradient ? fill * GradientBottom : fill;
-        for (var i = 0; i < _lines.Count; i++)
+        for (var i = 0; i < LineCount; i++)
         {
-            if (_lines[i].Length > 0)
+            if (Line(i).Length > 0)
             {
                 var x = Alignment switch
                 {
@@ -126,7 +184,7 @@ public sealed class Label : Widget
                     _drawSize * pixelsPerUnit, top, bottom,
                     QuadEmitter.Faded(OutlineColor, fill.W), OutlineWidth * pixelsPerUnit,
                     QuadEmitter.Faded(ShadowColor, fill.W), new Vector2(ShadowOffset.X, -ShadowOffset.Y) * pixelsPerUnit);
-                context.Renderer.DrawText(_lines[i], Vector2.Transform(new Vector2(x, y), m), rotation, style);
+                context.Renderer.DrawText(Line(i), Vector2.Transform(new Vector2(x, y), m), rotation, style);
             }
             y -= lineHeight + LineSpacing;
         }

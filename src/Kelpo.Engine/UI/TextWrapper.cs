@@ -55,7 +55,7 @@ internal static class TextWrapper
             var mid = (low + high + 1) / 2;
             if (char.IsHighSurrogate(text[mid - 1])) mid--;
             if (mid <= low) break;
-            if (measurer.Measure(text[..mid], size).X <= maxWidth) low = mid;
+            if (measurer.Measure(text.AsSpan(0, mid), size).X <= maxWidth) low = mid;
             else high = mid - 1;
         }
         return Math.Max(1, char.IsHighSurrogate(text[low - 1]) && low < text.Length ? low + 1 : low);

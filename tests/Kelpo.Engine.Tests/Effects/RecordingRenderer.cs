@@ -17,7 +17,7 @@ internal sealed class RecordingRenderer : IRenderer
     public void DrawQuad(ITexture texture, bool repeat, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d) =>
         Quads.Add(new DrawnQuad(texture, repeat, a, b, c, d));
 
-    public void DrawText(string text, Vector2 origin, float rotationRadians, in TextStyle style) { }
+    public void DrawText(ReadOnlySpan<char> text, Vector2 origin, float rotationRadians, in TextStyle style) { }
 
     public void End() { }
 }

@@ -16,7 +16,9 @@ public partial class FieldUI
     public const float StarBounceSeconds = 0.2f;
 
     /// <summary>The shown score with thousands separators, the same in every language ("1,234,567").</summary>
-    public static string FormatScore(int score) => score.ToString("#,0", CultureInfo.InvariantCulture);
+    public static string FormatScore(int score) => score.ToString(ScoreFormat, CultureInfo.InvariantCulture);
+
+    private const string ScoreFormat = "#,0";
 
     /// <summary>The largest booster count its badge shows in full; above it, "99+".</summary>
     public const int MaxShownBoosterCount = 99;
@@ -26,9 +28,8 @@ public partial class FieldUI
 
     private static readonly string OverMaxBoosterCount = Decimal(MaxShownBoosterCount) + "+";
 
-    // The score the label shows and its text, so an unchanged score is not formatted again.
-    private int _shownScore;
-    private string? _shownScoreText;
+    // The score's characters, written in place so that the count-up makes no string.
+    private readonly char[] _scoreChars = new char[16];
 
     /// <summary>Refreshes the whole HUD; every operation that changes a shown counter calls it.</summary>
     public void UpdateText()
@@ -65,13 +66,11 @@ public partial class FieldUI
         if (mLab_Score?.Node.Parent is { } parent) parent.LocalScale = Vector3.One;
     }
 
-    // The text changes only when the number does.
     private void ShowScore(GameManager gm)
     {
-        if (mLab_Score == null || (gm.miStageScore == _shownScore && ReferenceEquals(mLab_Score.Text, _shownScoreText))) return;
-        _shownScore = gm.miStageScore;
-        _shownScoreText = FormatScore(_shownScore);
-        mLab_Score.Text = _shownScoreText;
+        if (mLab_Score == null) return;
+        gm.miStageScore.TryFormat(_scoreChars, out var length, ScoreFormat, CultureInfo.InvariantCulture);
+        mLab_Score.SetText(_scoreChars.AsSpan(0, length));
     }
 
     // The bar covers the shown part of the stage's total score target, never more than full; a stage without a
