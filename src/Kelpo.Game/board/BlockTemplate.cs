@@ -27,6 +27,8 @@ public static class BlockTemplate
         var block = world.CreateNode("Block");
         block.Tag = Tag;
         block.AddComponent<BoxCollider>().Size = new Vector2(Constant.CELL_WIDTH, Constant.CELL_HEIGHT);
+        // Made with the pooled block, so that binding a block as it comes onto the board adds nothing.
+        block.AddComponent<UIEvents>();
         world.CreateNode(BaseImg, block).AddComponent<Sprite>();
         var frames = world.CreateNode(SpriteImg, block);
         frames.AddComponent<Sprite>();

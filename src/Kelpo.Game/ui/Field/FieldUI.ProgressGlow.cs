@@ -19,11 +19,16 @@ public partial class FieldUI
         if (!glow.IsAlive()) return;
         glow.SetBool(GlowParameter, true);
         var timers = World.EngineTimers;
-        timers.DelayedCall(GlowOnSeconds, () =>
-        {
-            if (glow.IsAlive()) glow.SetBool(GlowParameter, false);
-        });
-        timers.DelayedCall(GlowCycleSeconds, ProgressBarAniUpdate);
+        timers.DelayedCall(GlowOnSeconds, _glowOff ??= GlowOff);
+        timers.DelayedCall(GlowCycleSeconds, _glowCycle ??= ProgressBarAniUpdate);
+    }
+
+    // Bound once, so a cycle binds no delegate.
+    private Action? _glowOff, _glowCycle;
+
+    private void GlowOff()
+    {
+        if (mProgressBar_Ani.IsAlive()) mProgressBar_Ani.SetBool(GlowParameter, false);
     }
 
     /// <summary>Switches the glow and sets its speed. Layouts may bind it.</summary>

@@ -45,9 +45,12 @@ public sealed partial class SoundManager
 
     private Action CountReset(eSoundType kind)
     {
-        if (!mCountResets.TryGetValue(kind, out var reset)) mCountResets[kind] = reset = () => soundCount[kind] = 0;
+        if (!mCountResets.TryGetValue(kind, out var reset)) mCountResets[kind] = reset = NewCountReset(kind);
         return reset;
     }
+
+    // Apart, so the closure over the kind is made only here and not on every play.
+    private Action NewCountReset(eSoundType kind) => () => soundCount[kind] = 0;
 
     /// <summary>Queues one play for the next frame step, unless effects are muted.</summary>
     public void PlayEffectWave(AudioClip clip, float pitch, int sourceIndex)
