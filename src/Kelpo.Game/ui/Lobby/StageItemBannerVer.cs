@@ -11,10 +11,20 @@ public sealed class StageItemBannerVer : UIReuseScrollViewCell
     public TextureWidget? Banner;
     public Label? AdText;
 
+    // The banner text and the language it was read in: read again only when the language changes.
+    private string _adText = "";
+    private string? _adLanguage;
+
     public override void UpdateData(IReuseCellData record)
     {
         var row = (StageItemDataBannerVer)record;
-        if (AdText != null) AdText.Text = LM.GetMsg("ads");
+        var language = GameManager.Instance.mCountryStr;
+        if (!ReferenceEquals(language, _adLanguage))
+        {
+            _adText = LM.GetMsg("ads");
+            _adLanguage = language;
+        }
+        if (AdText != null) AdText.Text = _adText;
         Banner?.Node.SetActive(false);
         for (var i = 0; i < stageItems.Length; i++)
         {
