@@ -87,7 +87,7 @@ public sealed class StartButtonTests
         f.Gm.iFocusStateIndex = 2;
 
         f.ClickStart();
-        f.StepUntil(() => f.Gm.mbLoadLobbyComplete && f.Gm.mLobbyUI is { AnchorCheck: false }, "the lobby opens with its list");
+        f.StepUntil(() => f.Gm.mbLoadLobbyComplete && f.Gm.mLobbyUI?.mStageReuseGrid?.IsInit() == true, "the lobby opens with its list");
         Assert.Equal(GameManager.LobbySceneName, f.Scene);
         Assert.Equal(SceneType.Lobby, f.Gm.mSceneType);
         Assert.Same(f.Gm.mLobbyUI!.Node, f.Gm.PeekUIFocus());

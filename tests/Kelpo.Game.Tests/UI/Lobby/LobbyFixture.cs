@@ -27,7 +27,7 @@ internal sealed class LobbyFixture : IDisposable
         Gm.iFocusStateIndex = focus ?? clearLevel;
         beforeLobby?.Invoke(Gm);
         Flow.ClickStart();
-        Flow.StepUntil(() => Lobby is { AnchorCheck: false } && Gm.mbLoadLobbyComplete, "the lobby opens with its list");
+        Flow.StepUntil(() => Lobby?.mStageReuseGrid?.IsInit() == true && Gm.mbLoadLobbyComplete, "the lobby opens with its list");
     }
 
     public SceneFlowFixture Flow { get; }
