@@ -1,12 +1,8 @@
 using System.Globalization;
-using Kelpo.Engine;
-using Kelpo.Engine.MonoGame.Audio;
 using Kelpo.Engine.MonoGame.Host;
-using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
-using Kelpo.Game.UI;
 using Kelpo.Game.UI.Effects;
 
 namespace Kelpo.Bench.Game;
@@ -23,18 +19,10 @@ public static class GameScreenBenchmark
 {
     public static int Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("The game-screen bench opens a window: run it on a display, e.g. under xvfb-run.");
-            return 2;
-        }
+        if (!WindowedGame.HasDisplay("game-screen")) return 2;
         var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20;
         var log = new MemoryLog();
-        var world = new World(new WorldOptions { Log = log, Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
-        // The executable's audio: the real device, or the silent stand-in of a machine without one.
-        GameManager.Bind(new GameContext(world, audio: AudioDeviceFactory.Create(log)));
-        UITemplates.Register(world);
-        FrontendScenes.Register(world);
+        var world = WindowedGame.Create(log);
 
         Cascades? cascades = null;
         // Unpaced, so the time from one drawn frame to the next is the frame's own work, not the display's pace.

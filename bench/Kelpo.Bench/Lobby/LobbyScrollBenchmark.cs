@@ -1,17 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Kelpo.Bench.Game;
-using Kelpo.Engine;
-using Kelpo.Engine.MonoGame.Audio;
 using Kelpo.Engine.MonoGame.Host;
 using Kelpo.Engine.Nodes;
-using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
 using Kelpo.Game.Tests.Support.Lobby;
-using Kelpo.Game.UI;
 
 namespace Kelpo.Bench.Lobby;
 
@@ -28,17 +24,10 @@ public static class LobbyScrollBenchmark
 
     public static int Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("The lobby bench opens a window: run it on a display, e.g. under xvfb-run.");
-            return 2;
-        }
+        if (!WindowedGame.HasDisplay("lobby")) return 2;
         var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20;
         var log = new MemoryLog();
-        var world = new World(new WorldOptions { Log = log, Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
-        GameManager.Bind(new GameContext(world, audio: AudioDeviceFactory.Create(log)));
-        UITemplates.Register(world);
-        FrontendScenes.Register(world);
+        var world = WindowedGame.Create(log);
 
         Scroller? scroller = null;
         using var host = new DesktopHost(world, new HostOptions { WindowSize = (720, 1280), CapFrameRate = false });

@@ -42,14 +42,8 @@ public static class LobbySea
             using var light = Ink.Vertical(new SKRect(0, 0, 270, 420), new SKColor(0x50C8F0FF), new SKColor(0x00C8F0FF));
             c.DrawPath(shaft, light);
         }
-        var seed = 0x9E3779B9u;
-        float Next()
-        {
-            seed ^= seed << 13;
-            seed ^= seed >> 17;
-            seed ^= seed << 5;
-            return (seed & 0xFFFFFF) / (float)0x1000000;
-        }
+        var scatter = new Scatter(0x9E3779B9u);
+        var Next = scatter.Next;
         for (var i = 0; i < 40; i++)
         {
             var x = Next() * 270f;

@@ -92,10 +92,7 @@ internal static class LobbyLayout
         var gold = kit.Node("Field_Gold", top, -170f, -70f);
         Simple(kit.Sprite(kit.Node("Back", gold), "Lobby_CoinBar", 250f, 64f), 1);
         Simple(kit.Sprite(kit.Node("Coin", gold, -118f, 0f), "Lobby_Coin", 70f, 70f), 3);
-        var coins = kit.Label(kit.Node("Label", gold, 6f, 0f), 34f, 150f, 48f, White);
-        coins.OutlineColor = Ink;
-        coins.OutlineWidth = 2f;
-        coins.Depth = 3;
+        Outlined(kit.Label(kit.Node("Label", gold, 6f, 0f), 34f, 150f, 48f, White), 2f, 3);
         CoinSparkle(kit, kit.Node("Particles Coin", kit.Node("CoinParticles", gold, -118f, 0f)));
         kit.Button(kit.Node("BtnPlus", top, -42f, -70f), "Lobby_BtnPlus", 58f, 58f).Depth = 4;
 
@@ -120,10 +117,7 @@ internal static class LobbyLayout
         var more = kit.Node("MoreGame_Btn", bottom, -222f, 76f);
         kit.Button(more, "Lobby_BtnWide", 220f, 92f).Depth = 2;
         Simple(kit.Sprite(kit.Node("Icon", more, -70f, 2f), "Lobby_Shell", 56f, 56f), 3);
-        var label = kit.Label(kit.Node("Label", more, 28f, 2f), 28f, 130f, 60f, White);
-        label.OutlineColor = Ink;
-        label.OutlineWidth = 2f;
-        label.Depth = 3;
+        Outlined(kit.Label(kit.Node("Label", more, 28f, 2f), 28f, 130f, 60f, White), 2f, 3);
 
         var ad = kit.Node("BtnAd", bottom, -10f, 76f);
         hud.Button(ad, "BtnAD", 150f, 92f).Depth = 2;
@@ -142,10 +136,7 @@ internal static class LobbyLayout
         var count = kit.Node("Count", chest, 0f, -54f);
         Simple(kit.Sprite(kit.Node("Back", count), "Lobby_CountBack", 140f, 40f), 3);
         Simple(hud.Sprite(hud.Node("Star", count, -52f, 0f), "StarYellow", 38f, 38f), 4);
-        var stars = kit.Label(kit.Node("Label", count, 10f, 0f), 26f, 100f, 34f, White);
-        stars.OutlineColor = Ink;
-        stars.OutlineWidth = 2f;
-        stars.Depth = 4;
+        var stars = Outlined(kit.Label(kit.Node("Label", count, 10f, 0f), 26f, 100f, 34f, White), 2f, 4);
         screen.StarBoxCountLabel = stars;
     }
 
@@ -155,15 +146,9 @@ internal static class LobbyLayout
         popup.AddComponent<Panel>().Depth = GoldPopupDepth;
         Simple(kit.Sprite(kit.Node("Back", popup), "Lobby_GoldPopup", 320f, 130f), 0);
         Simple(kit.Sprite(kit.Node("Coin", popup, -92f, 0f), "Lobby_Coin", 84f, 84f), 1);
-        var plus = kit.Label(kit.Node("Label_plus", popup, -20f, 0f), 52f, 40f, 64f, White);
+        var plus = Outlined(kit.Label(kit.Node("Label_plus", popup, -20f, 0f), 52f, 40f, 64f, White), 3f, 2);
         plus.Text = "+";
-        plus.OutlineColor = Ink;
-        plus.OutlineWidth = 3f;
-        plus.Depth = 2;
-        var amount = kit.Label(kit.Node("amount", plus.Node, 70f, 0f), 52f, 120f, 64f, White);
-        amount.OutlineColor = Ink;
-        amount.OutlineWidth = 3f;
-        amount.Depth = 2;
+        Outlined(kit.Label(kit.Node("amount", plus.Node, 70f, 0f), 52f, 120f, 64f, White), 3f, 2);
         popup.SetActive(false);
     }
 
@@ -182,6 +167,14 @@ internal static class LobbyLayout
         sparks.Spread = 360f;
         sparks.SizeOverLife = new LifeCurve(1f, 0.2f);
         sparks.AlphaOverLife = new LifeCurve(1f, 0f, Ease.InQuad);
+    }
+
+    private static Label Outlined(Label label, float outline, int depth)
+    {
+        label.OutlineColor = Ink;
+        label.OutlineWidth = outline;
+        label.Depth = depth;
+        return label;
     }
 
     private static Sprite Simple(Sprite sprite, int depth)
