@@ -56,7 +56,7 @@ internal static class LobbyLayout
         var screen = root.AddComponent<LobbyUI>();
         BuildBottom(kit, hud, kit.Node("AnchorObj", Bar(kit, root, "Bottom", -ScreenFit.ReferenceHeight / 2f)), screen);
         BuildGoldPopup(kit, root);
-        kit.Node("wave sound", root);
+        kit.Node("wave sound", root).AddComponent<LobbyAmbience>();
         return screen;
     }
 
