@@ -31,6 +31,7 @@ public sealed class UIReuseGridTests
             {
                 var y = (float)(random.NextDouble() * (n * h + 4 * h) - 2 * h);
                 RecordingCell.Binds = 0;
+                var moved = f.View.Offset.Y != y;
                 f.ScrollTo(y);
                 var first = (int)(MathF.Max(f.View.Offset.Y, 0f) / h);
                 var expected = Enumerable.Range(first, Math.Max(0, Math.Min(first + f.Grid.m_maxLine, n) - first)).ToArray();
@@ -39,7 +40,7 @@ public sealed class UIReuseGridTests
                 Assert.All(visible, c => Assert.Equal(c.Shown!.Id, c.Shown.Index));
                 Assert.All(visible, c => Assert.Equal(new Vector3(0f, -c.Shown!.Id * h, 0f), c.Node.LocalPosition));
                 Assert.Equal(f.Grid.m_maxLine, f.Ring.Length);
-                if (f.View.Offset.Y != 0f || y != 0f) Assert.Equal(visible.Length, RecordingCell.Binds);
+                Assert.Equal(moved ? visible.Length : 0, RecordingCell.Binds);
             }
         }
     }
