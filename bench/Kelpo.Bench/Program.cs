@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Running;
 
 // "startup" times the start-up to the title over fresh processes (each a "startup-run"), "ui" runs the windowed UI
-// frame measurement, "game" the game screen's frames while blocks cascade, "block" the busy board's frames, "soak"
-// the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle
+// frame measurement, "game" the game screen's frames while blocks cascade, "lobby" the lobby's frames while 500
+// stages scroll, "block" the busy board's frames, "soak" the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle
 // soak in full, "soak-boosters" the booster soak in full, "hints" the hint property on 10,000 random boards, "alloc"
 // the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "play-soak" the whole game
 // headless played by drags, "table" the table load frame by frame, "idle" the idle game screen's CPU, "fuzz" the
@@ -11,6 +11,7 @@ using BenchmarkDotNet.Running;
 if (args is ["startup", .. var startupArgs]) return Kelpo.Bench.Startup.StartupBenchmark.Run(startupArgs);
 if (Kelpo.Bench.Startup.StartupBenchmark.IsChild(args)) return Kelpo.Bench.Startup.StartupBenchmark.RunChild();
 if (args is ["ui", .. var rest]) return Kelpo.Bench.Ui.UiFrameBenchmark.Run(rest);
+if (args is ["lobby", .. var lobbyArgs]) return Kelpo.Bench.Lobby.LobbyScrollBenchmark.Run(lobbyArgs);
 if (args is ["game", .. var gameArgs]) return Kelpo.Bench.Game.GameScreenBenchmark.Run(gameArgs);
 if (args is ["block", .. var blockArgs]) return Kelpo.Bench.Board.BlockLifeBenchmark.Run(blockArgs);
 if (args is ["idle", .. var idleArgs]) return Kelpo.Bench.Game.IdleCpuBenchmark.Run(idleArgs);

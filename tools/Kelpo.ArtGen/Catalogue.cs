@@ -2,6 +2,7 @@ using Kelpo.ArtGen.Character;
 using Kelpo.ArtGen.Effects;
 using Kelpo.ArtGen.Gems;
 using Kelpo.ArtGen.Hud;
+using Kelpo.ArtGen.Lobby;
 using Kelpo.ArtGen.Obstacles;
 using Kelpo.ArtGen.Popup;
 using Kelpo.ArtGen.Sheets;
@@ -34,6 +35,7 @@ public static class Catalogue
         new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites(), .. SoundButtons.Sprites()]),
         new("Atlas/Effects", [.. ParticleTextures.Sprites()]),
         new("Atlas/Character", [.. CharacterParts.Sprites()]),
+        new("Atlas/Lobby", [.. LobbySea.Sprites(), .. StageCells.Sprites(), .. LobbyBars.Sprites()]),
         new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites()]),
     ];
 

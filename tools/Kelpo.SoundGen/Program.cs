@@ -23,6 +23,8 @@ foreach (var (kind, recipe) in EffectCatalogue.Build())
     Write(SoundClips.ClipPath(kind)!, sound.Normalise(recipe.Peak), quality: 4);
 }
 
+foreach (var (path, recipe) in AmbientEffects.All) Write(path, recipe.Render().Normalise(recipe.Peak), quality: 4);
+
 foreach (var song in Tracks.All) Write(SoundClips.MusicPath(song.Name), Sequencer.Render(song).Normalise(0.8), quality: 2);
 return 0;
 

@@ -73,4 +73,32 @@ internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world,
         _sampler.StopAndPrint(Console.Out);
         Game.Exit();
     }
+
+    /// <summary>
+    /// Prints the frame times, the game frames a second and the allocations measured, under <paramref name="heading"/>,
+    /// with the two goals: 60 game frames a second with 99% of frames in budget, and no bytes and no collection.
+    /// </summary>
+    public void PrintReport(string heading, string allocationsBefore)
+    {
+        var frames = _frames.Order().ToArray();
+        var stepsPerSecond = Steps / Elapsed.TotalSeconds;
+        var slow = frames.Count(f => f > BudgetMilliseconds);
+        Console.WriteLine(heading);
+        Console.WriteLine();
+        Console.WriteLine("| per frame (ms)          |    mean |     p50 |     p95 |     p99 |     max |");
+        Console.WriteLine("|-------------------------|--------:|--------:|--------:|--------:|--------:|");
+        Console.WriteLine($"| step + draw + present   | {frames.Average(),7:F2} | {At(frames, 0.5),7:F2} | {At(frames, 0.95),7:F2} | {At(frames, 0.99),7:F2} | {frames[^1],7:F2} |");
+        Console.WriteLine();
+        Console.WriteLine($"game frames a second: {stepsPerSecond:F1}; frames over {BudgetMilliseconds:F1} ms: {slow} of {frames.Length}");
+        Console.WriteLine($"drawn frames with no game frame: {FramesWithoutStep} of {frames.Length}");
+        Console.WriteLine($"allocated on the main thread: {(double)Bytes / Math.Max(1, Steps):F1} B a game frame ({Bytes:N0} B); " +
+            $"collections (gen 0, 1, 2): {Collections[0]}, {Collections[1]}, {Collections[2]}");
+        Console.WriteLine($"drawn frames that allocated: {FramesAllocating} of {frames.Length}, the most in one: {MostInOneFrame:N0} B");
+        var met = stepsPerSecond >= 59.5 && At(frames, 0.99) <= BudgetMilliseconds;
+        Console.WriteLine($"goal: 60 game frames a second, 99% of frames within {BudgetMilliseconds:F1} ms: {(met ? "met" : "NOT met")}");
+        var quiet = Bytes == 0 && Collections.Sum() == 0;
+        Console.WriteLine($"goal: 0 B a game frame and no collection{allocationsBefore}: {(quiet ? "met" : "NOT met")}");
+    }
+
+    private static double At(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
 }

@@ -1,12 +1,8 @@
 using System.Globalization;
-using Kelpo.Engine;
-using Kelpo.Engine.MonoGame.Audio;
 using Kelpo.Engine.MonoGame.Host;
-using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
-using Kelpo.Game.UI;
 using Kelpo.Game.UI.Effects;
 
 namespace Kelpo.Bench.Game;
@@ -23,18 +19,10 @@ public static class GameScreenBenchmark
 {
     public static int Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("The game-screen bench opens a window: run it on a display, e.g. under xvfb-run.");
-            return 2;
-        }
+        if (!WindowedGame.HasDisplay("game-screen")) return 2;
         var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 20;
         var log = new MemoryLog();
-        var world = new World(new WorldOptions { Log = log, Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
-        // The executable's audio: the real device, or the silent stand-in of a machine without one.
-        GameManager.Bind(new GameContext(world, audio: AudioDeviceFactory.Create(log)));
-        UITemplates.Register(world);
-        FrontendScenes.Register(world);
+        var world = WindowedGame.Create(log);
 
         Cascades? cascades = null;
         // Unpaced, so the time from one drawn frame to the next is the frame's own work, not the display's pace.
@@ -62,25 +50,8 @@ public static class GameScreenBenchmark
             Console.Error.WriteLine("The game screen never opened.");
             return 1;
         }
-        var stepsPerSecond = meter.Steps / meter.Elapsed.TotalSeconds;
-        var slow = frames.Count(f => f > FrameMeter.BudgetMilliseconds);
-        Console.WriteLine($"Game screen, stage 1, 720 x 1280: {meter.Elapsed.TotalSeconds:F1} s measured, {cascades!.Fired} specials fired, {frames.Length} frames drawn");
-        Console.WriteLine();
-        Console.WriteLine("| per frame (ms)          |    mean |     p50 |     p95 |     p99 |     max |");
-        Console.WriteLine("|-------------------------|--------:|--------:|--------:|--------:|--------:|");
-        Console.WriteLine($"| step + draw + present   | {frames.Average(),7:F2} | {At(frames, 0.5),7:F2} | {At(frames, 0.95),7:F2} | {At(frames, 0.99),7:F2} | {frames[^1],7:F2} |");
-        Console.WriteLine();
-        Console.WriteLine($"game frames a second: {stepsPerSecond:F1}; frames over {FrameMeter.BudgetMilliseconds:F1} ms: {slow} of {frames.Length}");
-        Console.WriteLine($"drawn frames with no game frame: {meter.FramesWithoutStep} of {frames.Length}");
-        Console.WriteLine($"allocated on the main thread: {(double)meter.Bytes / Math.Max(1, meter.Steps):F1} B a game frame ({meter.Bytes:N0} B); " +
-            $"collections (gen 0, 1, 2): {meter.Collections[0]}, {meter.Collections[1]}, {meter.Collections[2]}");
-        Console.WriteLine($"drawn frames that allocated: {meter.FramesAllocating} of {frames.Length}, the most in one: {meter.MostInOneFrame:N0} B");
-        var met = stepsPerSecond >= 59.5 && At(frames, 0.99) <= FrameMeter.BudgetMilliseconds;
-        Console.WriteLine($"goal: 60 game frames a second, 99% of frames within {FrameMeter.BudgetMilliseconds:F1} ms: {(met ? "met" : "NOT met")}");
-        var quiet = meter.Bytes == 0 && meter.Collections.Sum() == 0;
-        Console.WriteLine($"goal: 0 B a game frame and no collection (recorded before: 237-247 B): {(quiet ? "met" : "NOT met")}");
+        meter.PrintReport($"Game screen, stage 1, 720 x 1280: {meter.Elapsed.TotalSeconds:F1} s measured, {cascades!.Fired} specials fired, {frames.Length} frames drawn",
+            " (recorded before: 237-247 B)");
         return 0;
     }
-
-    private static double At(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
 }

@@ -49,6 +49,7 @@ public sealed partial class GameManager
 
         if (!TryLoad(new StageTable(source), TableNames.StageTable, t =>
             {
+                FillStarRecords(t);
                 mStageTable = t;
                 miMaxStageNo = t.miCount;
             }, needed: true)) yield break;

@@ -4,10 +4,11 @@ using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 using Kelpo.Game.UI;
+using Kelpo.Game.UI.Lobby;
 
 namespace Kelpo.Game.Frontend;
 
-/// <summary>The scenes before play: the logo, the first scene of the run, and the title with the pool list's templates.</summary>
+/// <summary>The scenes before play: the logo, the first scene of the run, the title with the pool list's templates, and the lobby.</summary>
 public static class FrontendScenes
 {
     /// <summary>Registers the scenes; with <paramref name="directStage"/> the title's start button goes straight into that stage.</summary>
@@ -17,6 +18,7 @@ public static class FrontendScenes
         PoolListLayout.Register(world);
         world.Scenes.Register(LogoUI.SceneName, LogoLayout.Build);
         world.Scenes.Register(TitleUI.SceneName, w => TitleLayout.Build(w).DirectStageNo = directStage);
+        LobbyLayout.Register(world);
     }
 
     /// <summary>A "UI Root" scaled to UI units, as every screen's scene has.</summary>

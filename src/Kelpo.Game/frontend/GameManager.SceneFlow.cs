@@ -70,20 +70,10 @@ public sealed partial class GameManager
         StartRoutine(Co_LoadTitle());
     }
 
-    /// <summary>
-    /// Loads the lobby behind the fade. Until the game has a lobby scene, the stage the player is up to opens in
-    /// its place, as if the lobby had been passed.
-    /// </summary>
+    /// <summary>Loads the lobby behind the fade.</summary>
     public void LoadLobby()
     {
         SceneFlowHooks.HideBannerAD();
-        if (!World.Scenes.Has(LobbySceneName))
-        {
-            miStageNo = Math.Clamp(iClearLevel + 1, 1, Math.Max(1, miMaxStageNo));
-            mbLoadLobbyComplete = true;
-            LoadGame();
-            return;
-        }
         mbLoadLobbyComplete = false;
         StartRoutine(Co_LoadLobby());
     }

@@ -2,6 +2,7 @@ using Kelpo.Engine.Audio;
 using Kelpo.Game.Core;
 using Kelpo.Game.Tests.Support;
 using Kelpo.Game.UI;
+using Kelpo.Game.UI.Lobby;
 
 namespace Kelpo.Game.Tests.Frontend;
 
@@ -77,19 +78,24 @@ public sealed class StartButtonTests
     }
 
     [Fact]
-    public void While_the_game_has_no_lobby_the_start_after_the_first_run_opens_the_stage_the_player_is_up_to()
+    public void After_the_first_run_the_start_opens_the_real_lobby_with_the_stage_the_player_is_up_to_in_view()
     {
         using var f = new SceneFlowFixture();
         f.OpenTitle();
         f.Gm.bFirstActivateException = false;
         f.Gm.iClearLevel = 2;
+        f.Gm.iFocusStateIndex = 2;
 
         f.ClickStart();
-        Assert.Equal(3, f.Gm.miStageNo);
-        Assert.True(f.Gm.mbLoadLobbyComplete);
-        f.StepUntil(() => f.Gm.mbLoadGameComplete, "the stage loads");
-        Assert.Equal([FieldUI.SceneName], f.Built);
+        f.StepUntil(() => f.Gm.mbLoadLobbyComplete && f.Gm.mLobbyUI?.mStageReuseGrid?.IsInit() == true, "the lobby opens with its list");
+        Assert.Equal(GameManager.LobbySceneName, f.Scene);
+        Assert.Equal(SceneType.Lobby, f.Gm.mSceneType);
+        Assert.Same(f.Gm.mLobbyUI!.Node, f.Gm.PeekUIFocus());
+        Assert.Empty(f.Built);
         Assert.Contains("HideBannerAD", f.Hooks.Calls);
+        var current = f.Gm.mLobbyUI.mStageReuseGrid!.m_cellList!.Where(c => c.Node.ActiveSelf).Cast<StageItemBannerVer>()
+            .SelectMany(row => row.stageItems).Single(item => item!.mStageItemData!.miNo == 3)!;
+        Assert.Equal(StageItem.NowSprite, current.mImg_Lock!.SpriteName);
     }
 
     private static void SetGate(GameManager gm, string gate, bool ready)

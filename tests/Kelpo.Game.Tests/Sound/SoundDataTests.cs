@@ -6,7 +6,7 @@ namespace Kelpo.Game.Tests.Sound;
 /// <summary>Every shipped clip: present where the game looks for it, mono, of a sane length and level, with clean edges.</summary>
 public class SoundDataTests
 {
-    public enum Shape { Effect, Loop, TrackOnce }
+    public enum Shape { Effect, Loop, AmbientLoop, TrackOnce }
 
     // Played once by the result popup; every other track loops.
     private static readonly string[] OnceTracks = [MusicTracks.ResultPopup, MusicTracks.Fail];
@@ -19,6 +19,7 @@ public class SoundDataTests
                 clips.Add(SoundClips.ClipPath((eSoundType)kind)!, (eSoundType)kind == eSoundType.Use_ColorBombLoop ? Shape.Loop : Shape.Effect);
         foreach (var track in MusicTracks.All)
             clips.Add(SoundClips.MusicPath(track), OnceTracks.Contains(track) ? Shape.TrackOnce : Shape.Loop);
+        clips.Add(Kelpo.Game.UI.Lobby.LobbyAmbience.ClipPath, Shape.AmbientLoop);
         return clips;
     }
 
@@ -31,6 +32,7 @@ public class SoundDataTests
         Assert.Equal(1, clip.Channels);
         Assert.Contains(clip.Rate, new[] { 22050, 44100 });
         var (shortest, longest) = shape == Shape.Effect ? (0.08, 1.6)
+            : shape == Shape.AmbientLoop ? (4.0, 20.0)
             : resource.StartsWith(SoundClips.MusicRoot, StringComparison.Ordinal) ? (25.0, 65.0) : (0.5, 4.0);
         Assert.InRange(clip.Seconds, shortest, longest);
         Assert.InRange(clip.Peak, 0.2f, 0.99f);
@@ -46,7 +48,7 @@ public class SoundDataTests
         var clip = ShippedClip.Load(resource);
         var samples = clip.Samples;
 
-        if (shape == Shape.Loop)
+        if (shape is Shape.Loop or Shape.AmbientLoop)
         {
             // The step across the seam is no larger than the steps a loud passage takes inside the clip.
             var steps = samples.Zip(samples.Skip(1), (a, b) => MathF.Abs(b - a)).Order().ToArray();

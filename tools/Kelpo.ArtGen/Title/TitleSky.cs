@@ -60,15 +60,8 @@ public static class TitleSky
 
     private static void Stars(SKCanvas c)
     {
-        // A fixed little generator, so the sky is the same on every run.
-        var seed = 0x2545F491u;
-        float Next()
-        {
-            seed ^= seed << 13;
-            seed ^= seed >> 17;
-            seed ^= seed << 5;
-            return (seed & 0xFFFFFF) / (float)0x1000000;
-        }
+        var scatter = new Scatter(0x2545F491u);
+        var Next = scatter.Next;
         for (var i = 0; i < 90; i++)
         {
             var x = Next() * W;
