@@ -35,15 +35,16 @@ internal sealed class ScreenFixture : IDisposable
 
     /// <summary>The ids each fixture message table holds.</summary>
     public static readonly string[] MessageIds =
-        ["message", "OK", "ExitGame", "Quit", "PlayOn", "ResumeGame", "Retry", "ExitLobby", "option", "privacy", "google_connect", "google_connected"];
+        ["message", "OK", "ExitGame", "Quit", "PlayOn", "ResumeGame", "Retry", "ExitLobby", "option", "privacy", "google_connect", "google_connected",
+         "DailyBonus_Title", "DailyBonus_Confirm", "Open_Present_Box", "Get_Present", "ad_loading_notice"];
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "kelpo-ui-" + Guid.NewGuid().ToString("N"));
     private readonly GameHarness _game;
 
-    public ScreenFixture(string culture = "en-US", int screenDepth = 5, GameSettings? settings = null)
+    public ScreenFixture(string culture = "en-US", int screenDepth = 5, GameSettings? settings = null, Kelpo.Engine.Services.IRandom? random = null)
     {
         WriteResources();
-        _game = new GameHarness(culture: culture, roots: [_folder], settings: settings, browser: Browser);
+        _game = new GameHarness(culture: culture, roots: [_folder], settings: settings, random: random, browser: Browser);
         Input = new FakeInput();
         new UISystem(World, Input, new MonospaceMeasurer()).Install();
         UIContainer.mbEnableBackKey = true;

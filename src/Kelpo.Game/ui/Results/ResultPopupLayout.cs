@@ -9,7 +9,7 @@ namespace Kelpo.Game.UI;
 /// The template "Prefabs/UI/ResultPopup": the stage heading "Top/Level/Label"; "Deco_Win" with its label
 /// "Result/Label" and the stars "Stars/Star1".."Star3"; "Deco_Lose" with its label and the goals' row
 /// "GoalClear/Grid"; under "Center" the score texts and the buttons "BtnNext", "BtnRetry" and "BtnClose"; under
-/// "Bottom" the star box's count "BtnStarCount/Label".
+/// "Bottom" the star-box button "BtnStarCount" with its count "Label".
 /// </summary>
 internal static class ResultPopupLayout
 {
@@ -57,10 +57,11 @@ internal static class ResultPopupLayout
 
         var bottom = kit.Node("Bottom", root, 0f, -390f);
         var box = kit.Node("BtnStarCount", bottom);
+        kit.Button(box, "Popup_Inset", 260f, 76f).Depth = 1;
         var icon = hud.Sprite(hud.Node("Icon", box, -60f, 0f), ResultPopupUI.StarYellow, 56f, 56f);
         icon.Kind = SpriteKind.Simple;
         icon.Depth = 3;
-        popup.StarBoxCountLabel = PopupParts.Text(kit, kit.Node("Label", box, 30f, 0f), 34f, 140f, 50f);
+        popup.StarBoxCountLabel = PopupParts.Text(kit, kit.Node("Label", box, 30f, 0f), 34f, 160f, 50f);
         popup.StarBoxBtn = box;
         return root;
     }
