@@ -61,7 +61,7 @@ internal static class RewardLayouts
         popup.fade = fade;
         var rewards = new LayoutKit(world, RewardSprites.Atlas);
         popup.m_Title_Label = PopupParts.Heading(kit, kit.Node("Result", kit.Node("Top", root), 0f, 306f));
-        popup.m_Reward_Icon = Coin(rewards, kit.Node("Deco_Win", root, 0f, 110f));
+        popup.m_Reward_Icon = Coin(rewards, kit.Node("RewardIcon", kit.Node("Deco_Win", root, 0f, 110f)));
         popup.m_Reward_Label = Amount(kit, kit.Node("Reward", kit.Node("Center", root), 0f, -60f));
 
         var bottom = kit.Node("Bottom", root, 0f, -210f);
