@@ -23,8 +23,8 @@ public enum PopupKind
 /// <summary>
 /// The game with its tables loaded, the UI on a fake device, the framework's templates and persistent roots,
 /// and a screen (<see cref="ProbeUI"/>) on the UI focus stack. Each message table holds every id of
-/// <see cref="MessageIds"/> as "ID-CODE" ("OK-CODE"). The popup sounds have clips, so their plays reach the silent
-/// audio device. Web pages open in <see cref="Browser"/>, which only notes them.
+/// <see cref="MessageIds"/> as "ID-CODE" ("OK-CODE"). The popup and reward-box sounds have clips, so their plays reach
+/// the silent audio device. Web pages open in <see cref="Browser"/>, which only notes them.
 /// </summary>
 internal sealed class ScreenFixture : IDisposable
 {
@@ -179,7 +179,11 @@ internal sealed class ScreenFixture : IDisposable
         foreach (var language in LanguageTable.All)
             tables.Add(language.MessageResource, string.Concat(MessageIds.Select(id => $"{id}\t{id}-{language.Code}\n")));
         tables.WriteTo(_folder);
-        foreach (var kind in new[] { SoundManager.eSoundType.OpenPopup, SoundManager.eSoundType.ClosePopup })
+        foreach (var kind in new[]
+                 {
+                     SoundManager.eSoundType.OpenPopup, SoundManager.eSoundType.ClosePopup, SoundManager.eSoundType.OpenAttendPopup,
+                     SoundManager.eSoundType.Box_Open, SoundManager.eSoundType.Box_Show,
+                 })
         {
             var path = Path.Combine(_folder, SoundClips.ClipPath(kind) + ".wav");
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -35,6 +35,8 @@ public class AttendPopupTests
         Assert.Equal("+" + doubled, popup.Text("Center/Reward/Label"));
         Assert.False(popup.Node.Find(AttendPopupUI.AdButtonPath)!.ActiveSelf);
         Assert.Equal(StartCoins + doubled, gm.iCoin);
+        screen.Ui.Step();
+        Assert.Equal(["OpenAttendPopup", "Box_Open"], screen.Ui.Sounds.Select(Path.GetFileNameWithoutExtension));
 
         popup.Click("Bottom/BtnCheck");
         screen.Ui.Step();

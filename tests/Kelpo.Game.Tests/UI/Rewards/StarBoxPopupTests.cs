@@ -38,8 +38,11 @@ public class StarBoxPopupTests
         Assert.Equal(new Vector3(150f, 171f, 0f), popup.Reward_1_Obj.LocalPosition);
         Assert.Equal(new Vector3(-150f, 171f, 0f), popup.Reward_2_Obj.LocalPosition);
         Assert.False(popup.Reward_Btn.ActiveSelf);
+        Assert.DoesNotContain("Box_Show", Sounds(screen));
         screen.Ui.Wait(0.41f);
         Assert.True(popup.Reward_Btn.ActiveSelf && popup.AD_Btn!.ActiveSelf);
+        screen.Ui.Step();
+        Assert.Equal(["OpenPopup", "Box_Open", "Box_Show"], Sounds(screen));
 
         Assert.Equal(("X100", RewardSprites.Gold), (popup.Text("Rewards/Reward_1/Label"), popup.SpriteOf("Rewards/Reward_1/Icon")));
         Assert.Equal(("X3", "bottom_btn_01"), (popup.Text("Rewards/Reward_2/Label"), popup.SpriteOf("Rewards/Reward_2/Icon")));
@@ -171,6 +174,8 @@ public class StarBoxPopupTests
         Assert.Same(first, gm.mStarBoxPopupUI);
         Assert.Single(gm.mUIFocusStack, node => node.GetComponent<StarBoxPopupUI>() != null);
     }
+
+    private static IEnumerable<string?> Sounds(RewardScreen screen) => screen.Ui.Sounds.Select(Path.GetFileNameWithoutExtension);
 
     private static StarBoxPopupUI Open(RewardScreen screen, int stars)
     {
