@@ -6,7 +6,7 @@ namespace Kelpo.Window.Fixtures;
 /// <summary>The fixture scenes by name.</summary>
 internal static class SceneCatalog
 {
-    public static readonly string[] Names = ["layers", "atlas", "letterbox", "languages", "effects", "effects-later", "input", "message-box-en", "message-box-ko"];
+    public static readonly string[] Names = ["layers", "atlas", "letterbox", "languages", "effects", "effects-later", "input", "message-box-en", "message-box-ko", "attend", "star-box", "push"];
 
     public static void Build(string name, DesktopHost host, Manifest manifest)
     {
@@ -22,6 +22,7 @@ internal static class SceneCatalog
             case "input": InputScene.Build(kit, host); break;
             case "message-box-en": MessageBoxScene.Build(kit, manifest, "en-US"); break;
             case "message-box-ko": MessageBoxScene.Build(kit, manifest, "ko-KR"); break;
+            case "attend" or "star-box" or "push": RewardPopupScene.Build(kit, manifest, name); break;
             default: throw new ArgumentException($"No scene {name}.", nameof(name));
         }
     }

@@ -1,9 +1,13 @@
+using System.Globalization;
 using System.Numerics;
 using Kelpo.Engine;
 using Kelpo.Engine.MonoGame.Host;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
+using Kelpo.Engine.Services;
 using Kelpo.Engine.UI;
+using Kelpo.Game.Core;
+using Kelpo.Game.UI;
 
 namespace Kelpo.Window.Fixtures;
 
@@ -61,6 +65,22 @@ internal sealed class SceneKit
         return sprite;
     }
 
+    /// <summary>
+    /// The game bound to the window in the language of <paramref name="culture"/>, its tables loaded, its templates
+    /// registered and its popup root in place.
+    /// </summary>
+    public GameManager StartGame(string culture)
+    {
+        GameManager.Bind(new GameContext(World, systemLanguage: new Language(CultureInfo.GetCultureInfo(culture))));
+        UITemplates.Register(World);
+        PersistentRoots.Ensure(World);
+        var gm = GameManager.Instance;
+        for (var i = 0; i < 30 && !gm.CompliteLoad; i++) World.Step(1f / 60f);
+        if (!gm.CompliteLoad) throw new InvalidOperationException($"The tables did not load: {gm.LoadError}");
+        gm.mPopupRoot = World.FindRoot(PersistentRoots.PopupRootName);
+        return gm;
+    }
+
     /// <summary>A left-aligned label whose top-left corner is at (x, y).</summary>
     public Label Label(Node parent, string text, float x, float y, float fontSize)
     {
@@ -71,5 +91,10 @@ internal sealed class SceneKit
         label.Pivot = new Vector2(0f, 1f);
         label.Layout(Measurer);
         return label;
+    }
+
+    private sealed class Language(CultureInfo culture) : ISystemLanguage
+    {
+        public CultureInfo Culture { get; } = culture;
     }
 }

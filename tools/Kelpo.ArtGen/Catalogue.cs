@@ -5,6 +5,7 @@ using Kelpo.ArtGen.Hud;
 using Kelpo.ArtGen.Lobby;
 using Kelpo.ArtGen.Obstacles;
 using Kelpo.ArtGen.Popup;
+using Kelpo.ArtGen.Rewards;
 using Kelpo.ArtGen.Sheets;
 using Kelpo.ArtGen.Specials;
 using Kelpo.ArtGen.Tiles;
@@ -33,6 +34,7 @@ public static class Catalogue
             .. HudButtons.Sprites(), .. SpecialIcons.Sprites(), .. MissionIcons.Sprites(), .. Backdrop.Sprites(),
         ]),
         new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites(), .. SoundButtons.Sprites()]),
+        new("Atlas/Rewards", [.. RewardArt.Sprites()]),
         new("Atlas/Effects", [.. ParticleTextures.Sprites()]),
         new("Atlas/Character", [.. CharacterParts.Sprites()]),
         new("Atlas/Lobby", [.. LobbySea.Sprites(), .. StageCells.Sprites(), .. LobbyBars.Sprites()]),

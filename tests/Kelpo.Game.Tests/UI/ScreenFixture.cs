@@ -23,8 +23,8 @@ public enum PopupKind
 /// <summary>
 /// The game with its tables loaded, the UI on a fake device, the framework's templates and persistent roots,
 /// and a screen (<see cref="ProbeUI"/>) on the UI focus stack. Each message table holds every id of
-/// <see cref="MessageIds"/> as "ID-CODE" ("OK-CODE"). The popup sounds have clips, so their plays reach the silent
-/// audio device. Web pages open in <see cref="Browser"/>, which only notes them.
+/// <see cref="MessageIds"/> as "ID-CODE" ("OK-CODE"). The popup and reward-box sounds have clips, so their plays reach
+/// the silent audio device. Web pages open in <see cref="Browser"/>, which only notes them.
 /// </summary>
 internal sealed class ScreenFixture : IDisposable
 {
@@ -35,15 +35,16 @@ internal sealed class ScreenFixture : IDisposable
 
     /// <summary>The ids each fixture message table holds.</summary>
     public static readonly string[] MessageIds =
-        ["message", "OK", "ExitGame", "Quit", "PlayOn", "ResumeGame", "Retry", "ExitLobby", "option", "privacy", "google_connect", "google_connected"];
+        ["message", "OK", "ExitGame", "Quit", "PlayOn", "ResumeGame", "Retry", "ExitLobby", "option", "privacy", "google_connect", "google_connected",
+         "DailyBonus_Title", "DailyBonus_Confirm", "Open_Present_Box", "Get_Present", "ad_loading_notice"];
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "kelpo-ui-" + Guid.NewGuid().ToString("N"));
     private readonly GameHarness _game;
 
-    public ScreenFixture(string culture = "en-US", int screenDepth = 5, GameSettings? settings = null)
+    public ScreenFixture(string culture = "en-US", int screenDepth = 5, GameSettings? settings = null, Kelpo.Engine.Services.IRandom? random = null)
     {
         WriteResources();
-        _game = new GameHarness(culture: culture, roots: [_folder], settings: settings, browser: Browser);
+        _game = new GameHarness(culture: culture, roots: [_folder], settings: settings, random: random, browser: Browser);
         Input = new FakeInput();
         new UISystem(World, Input, new MonospaceMeasurer()).Install();
         UIContainer.mbEnableBackKey = true;
@@ -178,7 +179,11 @@ internal sealed class ScreenFixture : IDisposable
         foreach (var language in LanguageTable.All)
             tables.Add(language.MessageResource, string.Concat(MessageIds.Select(id => $"{id}\t{id}-{language.Code}\n")));
         tables.WriteTo(_folder);
-        foreach (var kind in new[] { SoundManager.eSoundType.OpenPopup, SoundManager.eSoundType.ClosePopup })
+        foreach (var kind in new[]
+                 {
+                     SoundManager.eSoundType.OpenPopup, SoundManager.eSoundType.ClosePopup, SoundManager.eSoundType.OpenAttendPopup,
+                     SoundManager.eSoundType.Box_Open, SoundManager.eSoundType.Box_Show,
+                 })
         {
             var path = Path.Combine(_folder, SoundClips.ClipPath(kind) + ".wav");
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -23,13 +23,7 @@ internal static class MessageBoxScene
     public static void Build(SceneKit kit, Manifest manifest, string culture)
     {
         var world = kit.World;
-        GameManager.Bind(new GameContext(world, systemLanguage: new Language(CultureInfo.GetCultureInfo(culture))));
-        UITemplates.Register(world);
-        PersistentRoots.Ensure(world);
-        var gm = GameManager.Instance;
-        for (var i = 0; i < 30 && !gm.CompliteLoad; i++) world.Step(1f / 60f);
-        if (!gm.CompliteLoad) throw new InvalidOperationException($"The tables did not load: {gm.LoadError}");
-        gm.mPopupRoot = world.FindRoot(PersistentRoots.PopupRootName);
+        var gm = kit.StartGame(culture);
 
         var screen = kit.Panel("Screen", 5);
         kit.Quad(screen.Node, Left, -180, 0, 360, 1280);
@@ -52,7 +46,7 @@ internal static class MessageBoxScene
     }
 
     // The widget's rectangle in a 720 x 1280 window, where a UI unit is a pixel, with the label's text.
-    private static void Report(Manifest manifest, string name, Node node)
+    internal static void Report(Manifest manifest, string name, Node node)
     {
         var widget = node.GetComponent<Widget>()!;
         var r = widget.LocalRect;
@@ -60,11 +54,6 @@ internal static class MessageBoxScene
         var min = Vector2.Transform(new Vector2(r.X, r.W), toUI);
         var max = Vector2.Transform(new Vector2(r.Z, r.Y), toUI);
         manifest.Add(name, (widget as Label)?.Text ?? "", 360 + min.X, 640 - min.Y, max.X - min.X, min.Y - max.Y);
-    }
-
-    private sealed class Language(CultureInfo culture) : ISystemLanguage
-    {
-        public CultureInfo Culture { get; } = culture;
     }
 
     private sealed class Screen : UIContainer;

@@ -20,7 +20,7 @@ public static class Boosters
         new("BtnItem_Selected", 128, 128, Selected),
         new("Booster_Hammer", 80, 80, Hammer),
         new("Booster_LineSweep", 80, 80, LineSweep),
-        new("Booster_ColorBomb", 80, 80, c => Scaled(c, 80, () => ColorBombPainter.Paint(c, 0f, 0.4f))),
+        new("Booster_ColorBomb", 80, 80, ColorBomb),
         new("NumBack", 40, 40, c => Badge(c, Palette.Red)),
         new("Booster_Plus", 40, 40, Plus),
     ];
@@ -34,6 +34,9 @@ public static class Boosters
         c.Restore();
     }
 
+    /// <summary>The colour bomb in an 80 x 80 square.</summary>
+    public static void ColorBomb(SKCanvas c) => Scaled(c, 80, () => ColorBombPainter.Paint(c, 0f, 0.4f));
+
     private static void Selected(SKCanvas c)
     {
         using var glow = Ink.Stroke(Palette.Yellow.Glow, 10f).Blurred(5f);
@@ -42,7 +45,7 @@ public static class Boosters
         c.DrawCircle(64, 64, 54, ring);
     }
 
-    private static void Hammer(SKCanvas c)
+    public static void Hammer(SKCanvas c)
     {
         c.Save();
         c.RotateDegrees(-35f, 40, 40);
@@ -58,7 +61,7 @@ public static class Boosters
         Gloss.Sparkle(c, 16, 16, 5f);
     }
 
-    private static void LineSweep(SKCanvas c)
+    public static void LineSweep(SKCanvas c)
     {
         // A carpet of light crossing the board both ways.
         foreach (var vertical in new[] { false, true })

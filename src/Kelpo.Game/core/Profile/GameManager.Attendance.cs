@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kelpo.Engine.Nodes;
+using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
@@ -9,8 +10,8 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The daily check the lobby runs when it opens. On a calendar day other than that of the last attendance
-    /// (an earlier one included) it stores now and sets <see cref="bAttendPopUpShow"/>; on the same day it sets
-    /// <see cref="bFinishCheckAttend"/> and opens the push-reward popup when rewards wait.
+    /// (an earlier one included) it pays the day's bonus, stores now and sets <see cref="bAttendPopUpShow"/>; on
+    /// the same day it sets <see cref="bFinishCheckAttend"/> and opens the push-reward popup when rewards wait.
     /// </summary>
     public void CheckAttend()
     {
@@ -22,6 +23,7 @@ public sealed partial class GameManager
 
         if (AttendTime.Date != now.Date)
         {
+            GrantAttendBonus();
             AttendTime = now;
             bAttendPopUpShow = true;
         }
@@ -32,10 +34,19 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Opens the push-reward popup when push messages left rewards in <see cref="PushRewardDic"/>.</summary>
+    /// <summary>
+    /// Opens the push-reward popup when push messages left a reward in <see cref="PushRewardDic"/>; a reward that
+    /// pays no coins is dropped unseen.
+    /// </summary>
     public void ShowPushRewardPopup()
     {
         if (PushRewardDic.Count == 0) return;
+        if (PushRewardPayload.Coins(PushRewardDic) == null)
+        {
+            World.Log.Warning("A push reward without a valid coin amount was dropped.");
+            PushRewardDic.Clear();
+            return;
+        }
         var popup = World.Templates.Instantiate(PushRewardPopupTemplate);
         if (popup == null)
         {

@@ -46,6 +46,17 @@ internal static class PopupParts
         return fade;
     }
 
+    /// <summary>A popup's root named <paramref name="name"/> in a panel at <paramref name="depth"/>, with its popping dim and its frame.</summary>
+    public static (LayoutKit Kit, Node Root, Node Fade) Framed(Kelpo.Engine.World world, string name, int depth, float width, float height)
+    {
+        var kit = new LayoutKit(world, "Atlas/Popup");
+        var root = kit.Node(name, null);
+        root.AddComponent<Panel>().Depth = depth;
+        var fade = PoppingDim(kit, root, depth);
+        kit.Sprite(kit.Node("Frame", root), "Popup_Frame", width, height);
+        return (kit, root, fade);
+    }
+
     /// <summary>The title ribbon with its label, which the popup fills.</summary>
     public static Label Heading(LayoutKit kit, Node ribbon)
     {

@@ -70,15 +70,8 @@ internal static class ResultFlowLayouts
         return Finish<StoreSuggestionPopup>(root, fade);
     }
 
-    private static (LayoutKit Kit, Node Root, Node Fade) Framed(World world, string name, float width, float height)
-    {
-        var kit = new LayoutKit(world, "Atlas/Popup");
-        var root = kit.Node(name, null);
-        root.AddComponent<Panel>().Depth = Depth;
-        var fade = PopupParts.PoppingDim(kit, root, Depth);
-        kit.Sprite(kit.Node("Frame", root), "Popup_Frame", width, height);
-        return (kit, root, fade);
-    }
+    private static (LayoutKit Kit, Node Root, Node Fade) Framed(World world, string name, float width, float height) =>
+        PopupParts.Framed(world, name, Depth, width, height);
 
     private static Node Finish<T>(Node root, Node fade) where T : UIContainer, new()
     {

@@ -9,7 +9,7 @@ namespace Kelpo.Game.UI;
 /// The template "Prefabs/UI/ResultPopup": the stage heading "Top/Level/Label"; "Deco_Win" with its label
 /// "Result/Label" and the stars "Stars/Star1".."Star3"; "Deco_Lose" with its label and the goals' row
 /// "GoalClear/Grid"; under "Center" the score texts and the buttons "BtnNext", "BtnRetry" and "BtnClose"; under
-/// "Bottom" the star box's count "BtnStarCount/Label".
+/// "Bottom" the star-box button "BtnStarCount" with its count "Label".
 /// </summary>
 internal static class ResultPopupLayout
 {
@@ -56,11 +56,15 @@ internal static class ResultPopupLayout
         PopupParts.WordButton(kit, center, "BtnClose", 0f, CloseY, "Btn_Blue", 480f, 96f);
 
         var bottom = kit.Node("Bottom", root, 0f, -390f);
-        var box = kit.Node("BtnStarCount", bottom);
-        var icon = hud.Sprite(hud.Node("Icon", box, -60f, 0f), ResultPopupUI.StarYellow, 56f, 56f);
+        var box = kit.Node("BtnStarCount", bottom, 0f, 6f);
+        kit.Button(box, "Popup_Inset", 280f, 64f).Depth = 1;
+        var icon = hud.Sprite(hud.Node("Icon", box, -95f, 0f), ResultPopupUI.StarYellow, 52f, 52f);
         icon.Kind = SpriteKind.Simple;
         icon.Depth = 3;
-        popup.StarBoxCountLabel = PopupParts.Text(kit, kit.Node("Label", box, 30f, 0f), 34f, 140f, 50f);
+        popup.StarBoxCountLabel = PopupParts.Text(kit, kit.Node("Label", box, -5f, 0f), 34f, 130f, 50f);
+        var chest = new LayoutKit(world, RewardSprites.Atlas).Sprite(kit.Node("Chest", box, 95f, 0f), RewardSprites.BoxBody, 62f, 46f);
+        chest.Kind = SpriteKind.Simple;
+        chest.Depth = 3;
         popup.StarBoxBtn = box;
         return root;
     }

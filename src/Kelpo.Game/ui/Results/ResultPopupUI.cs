@@ -148,10 +148,34 @@ public sealed class ResultPopupUI : UIContainer
             .OnComplete(() => button.ScaleTo(Vector3.One, PulseSeconds).SetOwner(button).OnComplete(() => NextBtnScaleTweening(button)));
     }
 
-    /// <summary>The star-box count against the box's goal.</summary>
+    /// <summary>The star-box count against the box's goal; the button pulses while a box can be opened.</summary>
     public void SetStarBoxCountLabel()
     {
-        if (StarBoxCountLabel != null) StarBoxCountLabel.Text = Decimal(GameManager.Instance.StarBoxCount);
+        var gm = GameManager.Instance;
+        if (StarBoxCountLabel != null) StarBoxCountLabel.Text = Decimal(gm.StarBoxCount) + "/" + Decimal(GameManager.GetStarBoxGoalCount());
+        StarBoxAni(gm.IsStarBoxCountPossible());
+    }
+
+    /// <summary>Runs the star-box button's pulse, or stops it with the button at its own size.</summary>
+    public void StarBoxAni(bool isOn)
+    {
+        if (StarBoxBtn == null) return;
+        if (isOn)
+        {
+            if (!Node.World.Tweens.IsTweening(StarBoxBtn)) NextBtnScaleTweening(StarBoxBtn);
+            return;
+        }
+        Node.World.Tweens.KillOwner(StarBoxBtn, complete: false);
+        StarBoxBtn.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Opens the star box when the stars reach its goal; the native ad stops taking taps under it.</summary>
+    public void OnClickStarBox()
+    {
+        var gm = GameManager.Instance;
+        if (!gm.IsStarBoxCountPossible()) return;
+        gm.ShowStarBoxPopup();
+        Services.Ads.AdmobManager.Instance.SettingNativeADColliderActive(false);
     }
 
     public void ClickRetryButton()
@@ -195,8 +219,12 @@ public sealed class ResultPopupUI : UIContainer
     {
         if (mbClose) return;
         var gm = GameManager.Instance;
+        if (gm.mStarBoxPopupUI is { Node: { IsDestroyed: false, ActiveInHierarchy: true } }) return;
         switch (obj.Name)
         {
+            case "BtnStarCount":
+                OnClickStarBox();
+                break;
             case "BtnRetry":
                 gm.SceneFlowHooks.SetLog(Cleared ? "StageClearRetry" : "StageFailRetry", StageId(gm, withVersion: false));
                 ClickRetryButton();

@@ -44,7 +44,7 @@ public sealed class ResultPopupTests : IDisposable
         var popup = _end.ShowResult(GameState.ResultClear, 3000);
 
         Assert.Equal((50, 300, 3), (Gm.iCoin, Gm.StarBoxCount, popup.EarnedStars));
-        Assert.Equal("300", popup.StarBoxCountLabel!.Text);
+        Assert.Equal("300/10", popup.StarBoxCountLabel!.Text);
     }
 
     [Fact]
