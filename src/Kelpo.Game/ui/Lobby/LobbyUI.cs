@@ -12,7 +12,7 @@ namespace Kelpo.Game.UI.Lobby;
 /// with the fly-in of coins gained, the star box, and the buttons for options, the leaderboard, achievements, the
 /// coin shop, free coins for an ad and the maker's other games. Clicks wait for the daily check to finish.
 /// </summary>
-public sealed partial class LobbyUI : UIContainer
+public sealed partial class LobbyUI : UIContainer, ILobbyRewards
 {
     public const string RootName = "LobbyUI";
     public const string ScrollViewPath = "Center/List/ScrollView";
@@ -47,6 +47,7 @@ public sealed partial class LobbyUI : UIContainer
     protected override void OnCreated()
     {
         var gm = GameManager.Instance;
+        gm.mLobbyRewards = this;
         if (gm.mbApplicationStart)
         {
             gm.InitLobby();

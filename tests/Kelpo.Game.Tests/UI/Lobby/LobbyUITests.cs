@@ -105,21 +105,32 @@ public sealed class LobbyUITests
     }
 
     [Fact]
-    public void The_daily_popup_opens_a_moment_after_the_check_finds_a_new_day_and_then_the_lobby_takes_clicks()
+    public void The_daily_popup_opens_a_moment_after_the_check_finds_a_new_day_and_closing_it_flies_its_coins_in()
     {
-        using var f = new LobbyFixture();
+        using var f = new LobbyFixture(beforeLobby: gm => gm.iBeforeCoin = gm.iCoin = 500);
         Assert.False(f.Gm.bFinishCheckAttend);
         Assert.False(f.Gm.bAttendPopUpShow);
+        var bonus = f.Gm.iCoin - 500;
+        Assert.True(bonus is 50 or 100, $"the day's bonus is paid with the day: {bonus}");
+        Assert.Equal("500", f.Lobby!.mLabelCoin!.Text);
         f.Step((int)(LobbyUI.AttendPopupDelay * 60) - 3);
-        Assert.False(f.Gm.bFinishCheckAttend);
+        Assert.Null(f.DailyBonus);
         f.Step(6);
-        Assert.True(f.Gm.bFinishCheckAttend);
+        Assert.NotNull(f.DailyBonus);
+        Assert.False(f.Gm.bFinishCheckAttend);
+
+        f.WaitForDailyCheck();
+        var popup = f.Lobby.mGold_Popup!;
+        f.Flow.StepUntil(() => popup.ActiveSelf, "the coin fly-in shows");
+        Assert.Equal(bonus.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Lobby.mGold_Popup_Text!.Text);
+        f.Flow.StepUntil(() => !popup.ActiveSelf, "the coins land");
+        Assert.Equal((500 + bonus).ToString(System.Globalization.CultureInfo.InvariantCulture), f.Lobby.mLabelCoin.Text);
     }
 
     [Fact]
     public void Coins_gained_outside_the_lobby_fly_in_after_the_fade_and_the_counter_changes_when_they_land()
     {
-        using var f = new LobbyFixture(beforeLobby: gm =>
+        using var f = new LobbyFixture(attendedToday: true, beforeLobby: gm =>
         {
             gm.iBeforeCoin = 500;
             gm.iCoin = 510;
@@ -145,7 +156,7 @@ public sealed class LobbyUITests
     [Fact]
     public void A_tap_on_a_stage_during_the_fly_in_ends_it_with_the_counter_up_to_date()
     {
-        using var f = new LobbyFixture(beforeLobby: gm =>
+        using var f = new LobbyFixture(attendedToday: true, beforeLobby: gm =>
         {
             gm.iBeforeCoin = 500;
             gm.iCoin = 530;
