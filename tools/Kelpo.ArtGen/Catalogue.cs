@@ -5,6 +5,7 @@ using Kelpo.ArtGen.Hud;
 using Kelpo.ArtGen.Obstacles;
 using Kelpo.ArtGen.Popup;
 using Kelpo.ArtGen.Sheets;
+using Kelpo.ArtGen.Shop;
 using Kelpo.ArtGen.Specials;
 using Kelpo.ArtGen.Tiles;
 using Kelpo.ArtGen.Title;
@@ -32,6 +33,7 @@ public static class Catalogue
             .. HudButtons.Sprites(), .. SpecialIcons.Sprites(), .. MissionIcons.Sprites(), .. Backdrop.Sprites(),
         ]),
         new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites(), .. SoundButtons.Sprites()]),
+        new("Atlas/Shop", [.. ShopArt.Sprites()]),
         new("Atlas/Effects", [.. ParticleTextures.Sprites()]),
         new("Atlas/Character", [.. CharacterParts.Sprites()]),
         new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites()]),
