@@ -21,6 +21,7 @@ public static class UITemplates
         world.Templates.Register(LanguagePopupUI.TemplatePath, LanguagePopupLayout.Build);
         world.Templates.Register(ExitPopupUI.TemplatePath, ExitPopupLayout.Build);
         ResultFlowLayouts.Register(world);
+        ShopLayouts.Register(world);
         CellTemplate.Register(world);
         MarbleClockTemplate.Register(world);
         FieldLayout.Register(world);
