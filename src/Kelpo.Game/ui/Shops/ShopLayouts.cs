@@ -47,7 +47,6 @@ internal static class ShopLayouts
         amount.OutlineColor = Vector4.One;
         amount.OutlineWidth = 3f;
         amount.Depth = 3;
-        amount.Text = "x" + FieldUI.SkillShopPackSize.ToString(CultureInfo.InvariantCulture);
 
         kit.Sprite(kit.Node("DiscBack", root, 0f, -100f), "Popup_Inset", 520f, 130f).Depth = 1;
         PopupParts.Text(kit, kit.Node("DiscLabel", root, 0f, -100f), 30f, 480f, 100f).LineSpacing = 6f;

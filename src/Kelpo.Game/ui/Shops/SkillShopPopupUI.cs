@@ -39,6 +39,7 @@ public sealed class SkillShopPopupUI : UIContainer
         SetText("DiscLabel", LM.GetMsg(sExplanation));
         SetText("Back/CoinBack/Label", GameManager.Instance.iCoin.ToString(CultureInfo.InvariantCulture));
         SetText("Button/BtnBuy/Label", iCount.ToString(CultureInfo.InvariantCulture));
+        SetText("Amount", "x" + iNum.ToString(CultureInfo.InvariantCulture));
         foreach (var (nameKey, icon) in Icons) Node.Find(icon)?.SetActive(nameKey == sName);
     }
 

@@ -94,6 +94,7 @@ public sealed class SkillShopTests : IDisposable
         Assert.Equal(LM.GetMsg(text), shop.Text("DiscLabel"));
         Assert.Equal("1234", shop.Text("Back/CoinBack/Label"));
         Assert.Equal(price, shop.Text("Button/BtnBuy/Label"));
+        Assert.Equal("x3", shop.Text("Amount"));
         for (var i = 0; i < 3; i++) Assert.Equal(i == booster, shop.Node.Find("SkillIcon_" + (i + 1))!.ActiveSelf);
     }
 
