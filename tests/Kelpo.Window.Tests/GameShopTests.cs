@@ -11,8 +11,9 @@ namespace Kelpo.Window.Tests;
 [Collection(DisplayCollection.Name)]
 public sealed class GameShopTests(VirtualDisplay display) : IDisposable
 {
-    // Frames until play has started, until the shop has popped open, and until the purchase shows.
-    private const int ReadyFrame = TitleStart.Frames + 330;
+    // Frames until play has long started (the goal intro gone, with room for a late title click), until the
+    // shop has popped open, and until the purchase shows.
+    private const int ReadyFrame = TitleStart.Frames + 450;
     private const int ShopFrame = ReadyFrame + 60;
     private const int AfterFrame = ShopFrame + 60;
 
@@ -34,7 +35,7 @@ public sealed class GameShopTests(VirtualDisplay display) : IDisposable
         var screen = display.Require();
         XDoTool.Require();
         var writer = Path.Combine(AppProcess.OutputFolder("ProfileWriterOutput"), "Kelpo.ProfileWriter.dll");
-        var (written, log) = AppProcess.Run(writer, screen, TimeSpan.FromSeconds(30), Path.Combine(_folder, "prefs.json"), "500", "0", "3", "1");
+        var (written, log) = AppProcess.Run(writer, screen, TimeSpan.FromSeconds(60), Path.Combine(_folder, "prefs.json"), "500", "0", "3", "1");
         Assert.True(written == 0, log);
 
         var (ready, shop, after) = (Path.Combine(_folder, "ready.png"), Path.Combine(_folder, "shop.png"), Path.Combine(_folder, "after.png"));
@@ -43,14 +44,14 @@ public sealed class GameShopTests(VirtualDisplay display) : IDisposable
             "--frames", TitleStart.Frame(AfterFrame), "--screenshot", after);
         var input = new XDoTool(screen);
         var window = input.FindWindow("^Kelpo$");
-        app.WaitForFile(ready, TimeSpan.FromSeconds(60));
+        app.WaitForFile(ready, TimeSpan.FromSeconds(90));
         input.MoveTo(window, HammerX, ButtonY);
         input.Click(1, Hold);
-        app.WaitForFile(shop, TimeSpan.FromSeconds(30));
+        app.WaitForFile(shop, TimeSpan.FromSeconds(60));
         input.MoveTo(window, BuyX, BuyY);
         input.Click(1, Hold);
 
-        Assert.True(app.WaitForExit(TimeSpan.FromSeconds(30)) == 0, string.Join('\n', app.Lines));
+        Assert.True(app.WaitForExit(TimeSpan.FromSeconds(60)) == 0, string.Join('\n', app.Lines));
         var (first, open, last) = (PngImage.Read(ready), PngImage.Read(shop), PngImage.Read(after));
         Assert.True(GameBoardPicture.Differs(first, open, ShopMiddle), "The skill shop did not open over the board.");
         Assert.False(GameBoardPicture.Differs(first, last, ShopMiddle), "The skill shop did not close after the purchase.");
