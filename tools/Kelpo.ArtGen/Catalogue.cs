@@ -7,6 +7,7 @@ using Kelpo.ArtGen.Obstacles;
 using Kelpo.ArtGen.Popup;
 using Kelpo.ArtGen.Rewards;
 using Kelpo.ArtGen.Sheets;
+using Kelpo.ArtGen.Shop;
 using Kelpo.ArtGen.Specials;
 using Kelpo.ArtGen.Tiles;
 using Kelpo.ArtGen.Title;
@@ -35,6 +36,7 @@ public static class Catalogue
         ]),
         new("Atlas/Popup", [.. Panels.Sprites(), .. PopupButtons.Sprites(), .. LoadingCircle.Sprites(), .. SoundButtons.Sprites()]),
         new("Atlas/Rewards", [.. RewardArt.Sprites()]),
+        new("Atlas/Shop", [.. ShopArt.Sprites()]),
         new("Atlas/Effects", [.. ParticleTextures.Sprites()]),
         new("Atlas/Character", [.. CharacterParts.Sprites()]),
         new("Atlas/Lobby", [.. LobbySea.Sprites(), .. StageCells.Sprites(), .. LobbyBars.Sprites()]),

@@ -22,6 +22,7 @@ public static class UITemplates
         world.Templates.Register(ExitPopupUI.TemplatePath, ExitPopupLayout.Build);
         ResultFlowLayouts.Register(world);
         RewardLayouts.Register(world);
+        ShopLayouts.Register(world);
         CellTemplate.Register(world);
         MarbleClockTemplate.Register(world);
         FieldLayout.Register(world);

@@ -32,14 +32,15 @@ public partial class FieldUI
         void AddFingerEffect(Vector3 position, float scale);
     }
 
-    /// <summary>The calls as the game has them so far: effects through the board's feedback; the skill shop is not built yet and does nothing.</summary>
+    /// <summary>The calls as the game has them: the game manager's popups and the board's feedback for effects.</summary>
     public sealed class GameInputHooks : IInputHooks
     {
         public void StopTwinkleProgress() => GameManager.Instance.StopTwinkleProgress();
 
         public void ShowPausePopup() => GameManager.Instance.ShowStagePausePopup();
 
-        public void ShowSkillShopPopup(string sName, string sExplanation, BtnSkill eBtnSkill, int iCount, int iNum) { }
+        public void ShowSkillShopPopup(string sName, string sExplanation, BtnSkill eBtnSkill, int iCount, int iNum) =>
+            GameManager.Instance.ShowSkillShopPopup(sName, sExplanation, eBtnSkill, iCount, iNum);
 
         public void AddPangEffect(EffectType kind, Vector3 position, float parentScale, float childScale) =>
             GameManager.Instance.BoardFeedback?.AddPangEffect(kind, position, parentScale, childScale);

@@ -47,13 +47,4 @@ public sealed partial class GameManager
         popup.Show();
         PushUIFocus(popup.Node);
     }
-
-    /// <summary>
-    /// The coin shop opened for moves. There is no coin shop yet: it closes at once, which opens the no-moves
-    /// popup again as the shop's close does.
-    /// </summary>
-    public void ShowCoinShopPopup(bool forMoves, int index)
-    {
-        if (forMoves) ShowNoMovesPopup();
-    }
 }

@@ -69,9 +69,9 @@ public sealed class StageEndPopupTests : IDisposable
         _end.Ui.Wait(0.1f);
         _end.Ui.Step();
 
-        // With no coin shop yet, the shop closes at once and offers the continue again.
-        var again = _end.Ui.Top<NoMovesPopupUI>();
-        Assert.NotSame(popup, again);
+        var shop = _end.Ui.Top<CoinShopPopupUI>();
+        Assert.True(shop.mbOpenForMovecount);
+        Assert.True(popup.Node.IsDestroyed);
         Assert.Equal(499, Gm.iCoin);
     }
 
