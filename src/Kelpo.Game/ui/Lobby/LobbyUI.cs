@@ -12,7 +12,7 @@ namespace Kelpo.Game.UI.Lobby;
 /// with the fly-in of coins gained, the star box, and the buttons for options, the leaderboard, achievements, the
 /// coin shop, free coins for an ad and the maker's other games. Clicks wait for the daily check to finish.
 /// </summary>
-public sealed partial class LobbyUI : UIContainer, ILobbyRewards
+public sealed partial class LobbyUI : UIContainer, ILobbyHooks
 {
     public const string RootName = "LobbyUI";
     public const string ScrollViewPath = "Center/List/ScrollView";
@@ -47,7 +47,7 @@ public sealed partial class LobbyUI : UIContainer, ILobbyRewards
     protected override void OnCreated()
     {
         var gm = GameManager.Instance;
-        gm.mLobbyRewards = this;
+        gm.mLobbyHooks = this;
         if (gm.mbApplicationStart)
         {
             gm.InitLobby();

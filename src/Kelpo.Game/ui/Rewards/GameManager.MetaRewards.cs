@@ -21,7 +21,7 @@ public sealed partial class GameManager
     public StarBoxPopupUI? mStarBoxPopupUI;
 
     /// <summary>The lobby while it is the screen; null elsewhere.</summary>
-    public ILobbyRewards? mLobbyRewards;
+    public ILobbyHooks? mLobbyHooks;
 
     /// <summary>Units of <see cref="AttendCoinUnit"/> coins of today's bonus, already paid; the daily popup shows them.</summary>
     public int mAttendRewardQuantity;
@@ -51,7 +51,7 @@ public sealed partial class GameManager
     /// <summary>Shows the lobby's coin fly-in when the lobby is the screen.</summary>
     public void ShowLobbyGoldPopup()
     {
-        if (mSceneType == SceneType.Lobby) mLobbyRewards?.ShowGoldPopup();
+        if (mSceneType == SceneType.Lobby) mLobbyHooks?.ShowGoldPopup();
     }
 
     /// <summary>

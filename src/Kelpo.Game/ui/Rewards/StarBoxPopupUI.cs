@@ -158,7 +158,7 @@ public sealed class StarBoxPopupUI : UIContainer
         GrantReward(Reward2, isdouble);
         var gm = GameManager.Instance;
         gm.CalcuStarCount();
-        if (gm.mSceneType == SceneType.Lobby) gm.mLobbyRewards?.SetStarBoxCountLabel();
+        if (gm.mSceneType == SceneType.Lobby) gm.mLobbyHooks?.SetStarBoxCountLabel();
         else if (gm.mSceneType == SceneType.Game)
         {
             gm.mFieldUI?.UpdateText();

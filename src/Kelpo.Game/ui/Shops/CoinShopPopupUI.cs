@@ -47,7 +47,7 @@ public sealed class CoinShopPopupUI : UIContainer
         SetText("Money/Label", gm.iCoin.ToString(CultureInfo.InvariantCulture));
         if (gm.mSceneType != SceneType.Lobby) return;
         gm.iBeforeCoin = gm.iCoin;
-        gm.mLobbyUpdateText?.Invoke();
+        gm.mLobbyHooks?.UpdateText();
     }
 
     /// <summary>Once a reward has been paid outside the result popup this run, no free coins are offered.</summary>

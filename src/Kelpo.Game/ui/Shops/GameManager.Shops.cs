@@ -5,9 +5,6 @@ namespace Kelpo.Game.Core;
 // Openers of the skill shop and the coin shop.
 public sealed partial class GameManager
 {
-    /// <summary>The lobby's label refresh; set by the lobby screen while it is shown, so the coin shop can update its coins.</summary>
-    public Action? mLobbyUpdateText;
-
     /// <summary>Opens the skill shop offering <paramref name="iNum"/> of booster <paramref name="eBtnSkill"/> for <paramref name="iCount"/> coins.</summary>
     public void ShowSkillShopPopup(string sName, string sExplanation, BtnSkill eBtnSkill, int iCount, int iNum)
     {

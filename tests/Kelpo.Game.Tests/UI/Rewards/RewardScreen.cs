@@ -14,7 +14,7 @@ internal sealed class RewardScreen : IDisposable
         Ui = new ScreenFixture(random: Random);
         Hooks = Ui.RecordHooks();
         Gm.mSceneType = SceneType.Lobby;
-        Gm.mLobbyRewards = Lobby;
+        Gm.mLobbyHooks = Lobby;
     }
 
     public ScriptedRandom Random { get; } = new();
@@ -32,11 +32,13 @@ internal sealed class RewardScreen : IDisposable
 
     public void Dispose() => Ui.Dispose();
 
-    internal sealed class RecordingLobby : ILobbyRewards
+    internal sealed class RecordingLobby : ILobbyHooks
     {
         public List<string> Calls { get; } = new();
 
         public void ShowGoldPopup() => Calls.Add("fly-in " + GameManager.Instance.iCoin);
+
+        public void UpdateText() => Calls.Add("coins " + GameManager.Instance.iCoin);
 
         public void SetStarBoxCountLabel() => Calls.Add("stars " + GameManager.Instance.StarBoxCount);
     }

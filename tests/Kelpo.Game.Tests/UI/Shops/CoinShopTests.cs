@@ -3,6 +3,7 @@ using Kelpo.Game.Services.Ads;
 using Kelpo.Game.Tests.Support;
 using Kelpo.Game.Tests.UI.Field;
 using Kelpo.Game.Tests.UI.Popups;
+using Kelpo.Game.Tests.UI.Rewards;
 using Kelpo.Game.UI;
 using GameState = Kelpo.Game.Core.GameManager.GameState;
 
@@ -111,19 +112,19 @@ public sealed class CoinShopTests : IDisposable
     [Fact]
     public void In_the_lobby_the_coins_shown_settle_the_lobbys_count_and_refresh_its_label()
     {
-        var refreshed = 0;
-        Gm.mLobbyUpdateText = () => refreshed++;
+        var lobby = new RewardScreen.RecordingLobby();
+        Gm.mLobbyHooks = lobby;
         Gm.mSceneType = SceneType.Lobby;
         Gm.iCoin = 750;
         Gm.iBeforeCoin = 300;
 
         var shop = OpenShop();
 
-        Assert.Equal(("750", 750, 1), (shop.Text("Money/Label"), Gm.iBeforeCoin, refreshed));
+        Assert.Equal(("750", 750, 1), (shop.Text("Money/Label"), Gm.iBeforeCoin, lobby.Calls.Count(c => c == "coins 750")));
         Gm.mSceneType = SceneType.Game;
         Gm.iCoin = 850;
         shop.UpdateText();
-        Assert.Equal(("850", 750, 1), (shop.Text("Money/Label"), Gm.iBeforeCoin, refreshed));
+        Assert.Equal(("850", 750, 1), (shop.Text("Money/Label"), Gm.iBeforeCoin, lobby.Calls.Count));
     }
 
     [Theory]
