@@ -31,6 +31,9 @@ public sealed class GameContext
     /// <summary>Where web pages open; without one from the host, a page is only named in the log.</summary>
     public IUrlOpener Browser { get; }
 
+    /// <summary>The platform services; without them from the host, nobody signs in and nothing is sent.</summary>
+    public Services.GameServices? Services { get; init; }
+
     private sealed class NoBrowser(ILog log) : IUrlOpener
     {
         public void Open(Uri address) => log.Info($"No browser to open {address.AbsoluteUri} in.");

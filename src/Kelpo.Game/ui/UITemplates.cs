@@ -25,5 +25,6 @@ public static class UITemplates
         MarbleClockTemplate.Register(world);
         FieldLayout.Register(world);
         EffectTemplates.Register(world);
+        Services.ServiceScreenLayout.Register(world);
     }
 }
