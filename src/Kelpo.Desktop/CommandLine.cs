@@ -10,10 +10,11 @@ internal sealed record CommandLine(
     (int Width, int Height)? WindowSize,
     IReadOnlyList<(int Frame, string Path)> ScreenshotsAt,
     int? StageNo = null,
-    bool Help = false)
+    bool Help = false,
+    (int Frame, string Name)? ServiceScreenAt = null)
 {
     public const string Usage =
-        "usage: kelpo [--help] [--prefs FILE] [--size WIDTHxHEIGHT] [--stage N] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]...";
+        "usage: kelpo [--help] [--prefs FILE] [--size WIDTHxHEIGHT] [--stage N] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]... [--service-screen-at N achievements|leaderboard]";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -24,6 +25,7 @@ internal sealed record CommandLine(
         (int, int)? size = null;
         var screenshotsAt = new List<(int, string)>();
         var help = false;
+        (int, string)? serviceScreen = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -37,10 +39,11 @@ internal sealed record CommandLine(
                 case "--size": size = Size(Value()); break;
                 case "--stage": stage = PositiveInt(arg, Value()); break;
                 case "--screenshot-at": screenshotsAt.Add((PositiveInt(arg, Value()), PngFile(arg, Value()))); break;
+                case "--service-screen-at": serviceScreen = (PositiveInt(arg, Value()), ScreenName(arg, Value())); break;
                 default: throw new FormatException($"Unknown option {arg}.");
             }
         }
-        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt, stage, help);
+        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt, stage, help, serviceScreen);
     }
 
     private static string FileName(string option, string text)
@@ -59,6 +62,9 @@ internal sealed record CommandLine(
             throw new FormatException($"{option}: the folder of \"{text}\" does not exist.");
         return path;
     }
+
+    private static string ScreenName(string option, string text) =>
+        text is "achievements" or "leaderboard" ? text : throw new FormatException($"{option} opens \"achievements\" or \"leaderboard\", not \"{text}\".");
 
     private static int PositiveInt(string option, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
