@@ -39,17 +39,26 @@ public sealed class PushInbox : IPushService, IDisposable
     {
         ArgumentNullException.ThrowIfNull(tokenReceived);
         ArgumentNullException.ThrowIfNull(messageReceived);
-        if (_worker != null) return;
-        _worker = new Thread(() => Run(tokenReceived, messageReceived)) { IsBackground = true, Name = "Push inbox" };
-        _worker.Start();
+        // The check's answer may come on any thread, and a second check may answer at the same time.
+        lock (_stop)
+        {
+            if (_worker != null || _stop.IsCancellationRequested) return;
+            _worker = new Thread(() => Run(tokenReceived, messageReceived)) { IsBackground = true, Name = "Push inbox" };
+            _worker.Start();
+        }
     }
 
     /// <summary>Stops the worker; waits for it to finish the file it is on.</summary>
     public void Dispose()
     {
-        if (_stop.IsCancellationRequested) return;
-        _stop.Cancel();
-        _worker?.Join(TimeSpan.FromSeconds(2));
+        Thread? worker;
+        lock (_stop)
+        {
+            if (_stop.IsCancellationRequested) return;
+            _stop.Cancel();
+            worker = _worker;
+        }
+        worker?.Join(TimeSpan.FromSeconds(2));
     }
 
     /// <summary>Takes every message file out of the inbox, in name order, and raises each.</summary>
