@@ -15,7 +15,7 @@ public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
 
     // The title's options button; the options popup's save and load buttons.
     private const int OptionX = 650, OptionY = 70;
-    private const int SaveX = 250, LoadX = 470, SaveLoadY = 920;
+    private const int SaveX = 250, LoadX = 470, SaveLoadY = 912;
 
     // The marks of the achievements screen's first two rows.
     private static readonly (int X, int Y, int W, int H) FirstMark = (98, 188, 44, 44), SecondMark = (98, 268, 44, 44);

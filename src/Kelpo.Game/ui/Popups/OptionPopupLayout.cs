@@ -17,7 +17,7 @@ internal static class OptionPopupLayout
     public const float Width = 600f, Height = 780f;
 
     /// <summary>Where the parts stand, in UI units from the popup's middle.</summary>
-    public const float ToggleY = 225f, ToggleX = 95f, PrivacyY = 95f, SupportY = -25f, SignInY = -190f, SaveLoadY = -280f, SaveLoadX = 110f, VersionY = -350f;
+    public const float ToggleY = 225f, ToggleX = 95f, PrivacyY = 95f, SupportY = -25f, SignInY = -190f, SaveLoadY = -272f, SaveLoadX = 110f, VersionY = -335f;
 
     public static Node Build(World world)
     {
@@ -53,8 +53,8 @@ internal static class OptionPopupLayout
         googleLabel.Depth = 2;
         kit.Node("ios", signIn).SetActive(false);
 
-        PopupParts.WordButton(kit, root, "BtnSave", -SaveLoadX, SaveLoadY, "Btn_Blue", 200f, 70f);
-        PopupParts.WordButton(kit, root, "BtnLoad", SaveLoadX, SaveLoadY, "Btn_Yellow", 200f, 70f);
+        PopupParts.WordButton(kit, root, "BtnSave", -SaveLoadX, SaveLoadY, "Btn_Blue", 200f, 64f);
+        PopupParts.WordButton(kit, root, "BtnLoad", SaveLoadX, SaveLoadY, "Btn_Yellow", 200f, 64f);
 
         var buttons = kit.Node("Button", root);
         var close = kit.Button(kit.Node("BtnClose", buttons, Width / 2f - 30f, Height / 2f - 30f), "Btn_Close", 68f, 68f);
