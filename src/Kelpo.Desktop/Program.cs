@@ -6,6 +6,7 @@ using Kelpo.Engine.Preferences;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
+using Kelpo.Game.Services;
 using Kelpo.Game.UI;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -68,11 +69,17 @@ catch (NoDisplayException e)
     Console.Error.WriteLine($"kelpo: {e.Message}");
     return 1;
 }
-GameManager.Bind(new GameContext(world, settings, audio: AudioDeviceFactory.Create(log), browser: new ShellUrlOpener(log)) { StillBoard = options.StillBoard });
+// The platform services keep their files beside the preferences unless the settings name other folders.
+GameManager.Bind(new GameContext(world, settings, audio: AudioDeviceFactory.Create(log), browser: new ShellUrlOpener(log))
+{
+    Services = GameServices.Desktop(settings, Path.GetDirectoryName(preferencesPath)!, world),
+    StillBoard = options.StillBoard,
+});
 UITemplates.Register(world);
 FrontendScenes.Register(world, options.StageNo);
 // The host draws the UI before its components, so the picture is the whole frame.
 foreach (var (frame, path) in options.ScreenshotsAt) host.Components.Add(new FrameScreenshot(host, frame, path));
+if (options.ServiceScreenAt is var (screenFrame, screen)) host.Components.Add(new ServiceScreenAt(host, screenFrame, screen));
 // The central object starts loading the tables as soon as the window is up, while the logo shows.
 host.Started += started =>
 {

@@ -8,8 +8,8 @@ namespace Kelpo.Game.Board;
 /// <summary>
 /// The stage progress's calls as the game has them: the HUD goals, the flying mission icons, the map move,
 /// the stage-clear logo, the banners, the few-moves warning, the finale with its specials, the hint search, the
-/// hint, the dead-end tests, the shuffle and the result, no-moves and dead-end popups. The ranking and the
-/// achievements are not reported yet: their calls do nothing.
+/// hint, the dead-end tests, the shuffle and the result, no-moves and dead-end popups. The highest cleared stage
+/// goes to the leaderboard and the achievements.
 /// </summary>
 public sealed class GameStageProgressHooks : IStageProgressHooks
 {
@@ -49,9 +49,9 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
 
     public void ShowDeadEndPopup() => GameManager.Instance.ShowDeadEndPopup();
 
-    public void ReportRanking() { }
+    public void ReportRanking() => GameManager.Instance.ReportRanking(GameManager.Instance.iClearLevel);
 
-    public void UnlockAchievement() { }
+    public void UnlockAchievement() => GameManager.Instance.UnlockAchievement(GameManager.Instance.iClearLevel);
 
     private static FieldUI? Field() => GameManager.Instance.mFieldUI is { } field && field.IsAlive() ? field : null;
 }

@@ -37,6 +37,9 @@ public sealed class GameContext
     /// </summary>
     public bool StillBoard { get; init; }
 
+    /// <summary>The platform services; without them from the host, nobody signs in and nothing is sent.</summary>
+    public Services.GameServices? Services { get; init; }
+
     private sealed class NoBrowser(ILog log) : IUrlOpener
     {
         public void Open(Uri address) => log.Info($"No browser to open {address.AbsoluteUri} in.");

@@ -1,32 +1,43 @@
 using Kelpo.Game.UI;
 using Kelpo.Game.UI.Effects;
 using Kelpo.Game.Core;
+using Kelpo.Game.Services;
+using System.Globalization;
 
 namespace Kelpo.Game.Frontend;
 
 /// <summary>
-/// The scene flow's calls as the desktop game has them so far: nobody is signed in, no ad shows (a close callback
-/// runs at once), and no usage event or push message exists yet.
+/// The scene flow's calls as the desktop game has them: the usage-event sink, push messages and the game service's
+/// sign-in and screens through the central object; no ad shows yet (a close callback runs at once).
 /// </summary>
 public sealed class GameSceneFlowHooks : ISceneFlowHooks
 {
-    public void SetLog(string name, string option1 = "", string option2 = "", string option3 = "") { }
+    /// <summary>Hands the event to the usage-event sink with the install date, today's date and the options.</summary>
+    public void SetLog(string name, string option1 = "", string option2 = "", string option3 = "") =>
+        FacebookManager.Instance?.SetLog(name, new Dictionary<string, string>
+        {
+            ["install_date"] = FacebookManager.firstinstall,
+            ["log_date"] = GameManager.Instance.World.Clock.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture),
+            ["option1"] = option1,
+            ["option2"] = option2,
+            ["option3"] = option3,
+        });
 
-    public void StartPushCheck() { }
+    public void StartPushCheck() => GameManager.Instance.StartPushCheck();
 
-    public void InitLogIn() { }
+    public void InitLogIn() => GameManager.Instance.InitLogIn();
 
-    public bool m_isAutoLogIn => false;
+    public bool m_isAutoLogIn => GameManager.Instance.isAutoLogin;
 
-    public void GoogleNoTryLogIn() { }
+    public void GoogleNoTryLogIn() => GameManager.Instance.GoogleNoTryLogIn();
 
-    public bool GoogleLogInCheck() => false;
+    public bool GoogleLogInCheck() => GameManager.Instance.GoogleLogInCheck();
 
-    public void TryGoogleLogIn(GameManager.eLogInType type) { }
+    public void TryGoogleLogIn(GameManager.eLogInType type) => GameManager.Instance.TryGoogleLogIn(type);
 
-    public void ShowLeaderboardUI() { }
+    public void ShowLeaderboardUI() => GameManager.Instance.ShowLeaderboardUI();
 
-    public void ShowAchievementsUI() { }
+    public void ShowAchievementsUI() => GameManager.Instance.ShowAchievementsUI();
 
     /// <summary>Starts making the effect pools, hands the board its feedback and the sound manager its board shake.</summary>
     public void InitEffects()

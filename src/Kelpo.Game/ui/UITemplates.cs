@@ -27,5 +27,6 @@ public static class UITemplates
         MarbleClockTemplate.Register(world);
         FieldLayout.Register(world);
         EffectTemplates.Register(world);
+        Services.ServiceScreenLayout.Register(world);
     }
 }

@@ -14,7 +14,7 @@ public sealed class GameFieldHooks : IFieldHooks
 
     public void Init_Tutorial() { }
 
-    public void LogEvent(string eventName, string parameterName, string value) { }
+    public void LogEvent(string eventName, string parameterName, string value) => GameManager.Instance.LogEvent(eventName, parameterName, value);
 
     public void PlayRandomBGM() => SoundManager.Instance?.PlayRandomBGM();
 

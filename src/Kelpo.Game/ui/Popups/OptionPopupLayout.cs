@@ -8,7 +8,7 @@ namespace Kelpo.Game.UI;
 /// The template "Prefabs/UI/OptionPopup": the frame "Back" with its heading "Back/SettingTitle"; the sound
 /// toggles "BGMIcon" and "EffectWaveIcon"; the privacy page button "PrivacyPolicy" and the hidden
 /// "PrivacyOptions"; the support button "CSBtn" with the support id below it; the sign-in button
-/// "BtnLogInOut" ("google" with its "Label", and a hidden "ios"); and under "Button" the close button
+/// "BtnLogInOut" ("google" with its "Label", and a hidden "ios"); the saved-game buttons "BtnSave" and "BtnLoad"; and under "Button" the close button
 /// "BtnClose" and the version label "version". The clear "Backbg" below takes every other tap and closes it.
 /// </summary>
 internal static class OptionPopupLayout
@@ -17,7 +17,7 @@ internal static class OptionPopupLayout
     public const float Width = 600f, Height = 780f;
 
     /// <summary>Where the parts stand, in UI units from the popup's middle.</summary>
-    public const float ToggleY = 225f, ToggleX = 95f, PrivacyY = 95f, SupportY = -25f, SignInY = -190f, VersionY = -335f;
+    public const float ToggleY = 225f, ToggleX = 95f, PrivacyY = 95f, SupportY = -25f, SignInY = -190f, SaveLoadY = -272f, SaveLoadX = 110f, VersionY = -335f;
 
     public static Node Build(World world)
     {
@@ -52,6 +52,9 @@ internal static class OptionPopupLayout
         googleLabel.OutlineWidth = 2f;
         googleLabel.Depth = 2;
         kit.Node("ios", signIn).SetActive(false);
+
+        PopupParts.WordButton(kit, root, "BtnSave", -SaveLoadX, SaveLoadY, "Btn_Blue", 200f, 64f);
+        PopupParts.WordButton(kit, root, "BtnLoad", SaveLoadX, SaveLoadY, "Btn_Yellow", 200f, 64f);
 
         var buttons = kit.Node("Button", root);
         var close = kit.Button(kit.Node("BtnClose", buttons, Width / 2f - 30f, Height / 2f - 30f), "Btn_Close", 68f, 68f);

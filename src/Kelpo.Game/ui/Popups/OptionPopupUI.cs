@@ -6,8 +6,8 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.UI;
 
 /// <summary>
-/// The options popup: the sound toggles, the version, the privacy page, the player's support id and the
-/// sign-in button. It slides in from the left and out to the right. Opened by <see cref="GameManager.ShowOptionPopup"/>.
+/// The options popup: the sound toggles, the version, the privacy page, the player's support id, the
+/// sign-in button and the saved-game save and load buttons. It slides in from the left and out to the right. Opened by <see cref="GameManager.ShowOptionPopup"/>.
 /// </summary>
 public sealed class OptionPopupUI : UIContainer
 {
@@ -29,11 +29,13 @@ public sealed class OptionPopupUI : UIContainer
     {
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
         ShowInit(150, true);
-        foreach (var name in new[] { "PrivacyOptions", "PrivacyPolicy", "EffectWaveIcon", "BGMIcon", "CSBtn", "BtnLogInOut", "Backbg" })
+        foreach (var name in new[] { "PrivacyOptions", "PrivacyPolicy", "EffectWaveIcon", "BGMIcon", "CSBtn", "BtnLogInOut", "BtnSave", "BtnLoad", "Backbg" })
             SetBtnObject(Node.Find(name));
         SetChildBtn(Node.Find("Button"));
         SetText("Back/SettingTitle", LM.GetMsg("option"));
         SetText("PrivacyPolicy/Label", LM.GetMsg("privacy"));
+        SetText("BtnSave/Label", LM.GetMsg("cloud_save"));
+        SetText("BtnLoad/Label", LM.GetMsg("cloud_load"));
         if (mVersionText != null) mVersionText.Text = Constant.VERSION;
         CheckUserId();
         UpdateImg();
@@ -81,6 +83,20 @@ public sealed class OptionPopupUI : UIContainer
         LogInOutTextSetting();
     }
 
+    /// <summary>Saves the player's progress to the saved game, unless a save is under way.</summary>
+    public void OnClickSaveBtn()
+    {
+        var gm = GameManager.Instance;
+        if (!gm.isSaving) gm.TryGoogleSave();
+    }
+
+    /// <summary>Restores the player's progress from the saved game, unless a load is under way.</summary>
+    public void OnClickLoadBtn()
+    {
+        var gm = GameManager.Instance;
+        if (!gm.isLoading) gm.TryGoogleLoad();
+    }
+
     /// <summary>
     /// Opens the privacy page of the language: the Korean one for "Kr", the other for every other code. Only an
     /// http or https address from the settings opens; anything else is named in the log.
@@ -126,6 +142,12 @@ public sealed class OptionPopupUI : UIContainer
             case "BtnLogInOut":
                 OnClickLogInOutBtn();
                 break;
+            case "BtnSave":
+                OnClickSaveBtn();
+                break;
+            case "BtnLoad":
+                OnClickLoadBtn();
+                break;
             case "BtnClose":
             case "Backbg":
                 ClickCloseButton();
@@ -142,6 +164,8 @@ public sealed class OptionPopupUI : UIContainer
     public override void ChangeLanguage()
     {
         LogInOutTextSetting();
+        SetText("BtnSave/Label", LM.GetMsg("cloud_save"));
+        SetText("BtnLoad/Label", LM.GetMsg("cloud_load"));
         base.ChangeLanguage();
     }
 

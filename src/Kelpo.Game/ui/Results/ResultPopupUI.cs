@@ -75,9 +75,10 @@ public sealed class ResultPopupUI : UIContainer
     {
         EarnedStars = gm.GetStarCount();
         RaiseStarRecord(gm, EarnedStars);
-        gm.SceneFlowHooks.SetLog("StageClear", StageId(gm, withVersion: true));
-        gm.SceneFlowHooks.SetLog("ScoreMoveLog", "Stage : " + Decimal(gm.miStageNo) + "_Score : " + Decimal(gm.miStageScore)
+        gm.LogEvent("StageClear", "StageID", StageId(gm, withVersion: true));
+        gm.LogEvent("ScoreMoveLog", "Log", "Stage : " + Decimal(gm.miStageNo) + "_Score : " + Decimal(gm.miStageScore)
             + "_MyMoveCount : " + Decimal(gm.logMoveCount));
+        gm.TrackStageClearMilestone(gm.miStageNo);
         gm.StarBoxCount += EarnedStars;
         SoundManager.Instance?.PlayBGM(MusicTracks.ResultPopup, loop: false);
 
@@ -104,7 +105,7 @@ public sealed class ResultPopupUI : UIContainer
         Node.Find("Deco_Lose")?.SetActive(true);
         PlaceRetry(0f);
         Node.Find("Center/BtnClose")?.SetActive(true);
-        gm.SceneFlowHooks.SetLog("StageFail", StageId(gm, withVersion: true));
+        gm.LogEvent("StageFail", "StageID", StageId(gm, withVersion: true));
         gm.SceneFlowHooks.SetLog("i_scene_fail", Decimal(gm.miStageNo), Decimal(gm.GetMoveCount()), Decimal(gm.logFlurryMoveCount));
         SetText("Deco_Lose/Result/Label", LM.GetMsg("fail"));
         if (Node.Find("Deco_Lose/GoalClear/Grid") is { } grid) ResultGoalIcons.Fill(grid, gm);

@@ -20,7 +20,7 @@ public sealed class StoreSuggestionPopup : UIContainer
 
     public void Show()
     {
-        GameManager.Instance.SceneFlowHooks.SetLog("Review_Impression");
+        GameManager.Instance.LogEvent("Review_Impression");
         EncryptedPlayerPrefs.SetInt(SeenKey, 1);
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
         ShowInit(150, true);

@@ -1,0 +1,105 @@
+using Kelpo.TestSupport;
+using Kelpo.Window.Tests.Support;
+
+namespace Kelpo.Window.Tests;
+
+/// <summary>
+/// The real game's desktop services, 720 x 1280: the options popup's save and load go through the saved-games
+/// folder, and the achievements screen stands above the title with the achievements the player has unlocked.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
+{
+    // Two seconds between the pictures: time for a click to arrive and the options popup to slide in.
+    private const int Step = 120;
+
+    // The title's options button; the options popup's save and load buttons.
+    private const int OptionX = 650, OptionY = 70;
+    private const int SaveX = 250, LoadX = 470, SaveLoadY = 912;
+
+    // The marks of the achievements screen's first two rows.
+    private static readonly (int X, int Y, int W, int H) FirstMark = (98, 188, 44, 44), SecondMark = (98, 268, 44, 44);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("kelpo-services").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    [SkippableFact]
+    public void A_save_from_the_options_popup_lands_in_the_saved_games_folder_and_a_load_on_a_fresh_profile_reads_it_back()
+    {
+        var screen = display.Require();
+        XDoTool.Require();
+        var first = Directory.CreateDirectory(Path.Combine(_folder, "first")).FullName;
+        var second = Directory.CreateDirectory(Path.Combine(_folder, "second")).FullName;
+        var services = Path.Combine(first, "services");
+        File.WriteAllText(Path.Combine(second, "kelpo.settings.json"), $$"""{"ServicesFolder": {{System.Text.Json.JsonSerializer.Serialize(services)}}}""");
+
+        ClickOnOptions(screen, first, SaveX);
+        var saved = Directory.GetFiles(Path.Combine(services, "savedgames"), "*_DATA.bin", SearchOption.AllDirectories);
+        Assert.Single(saved);
+        var snapshot = File.ReadAllText(saved[0]);
+        Assert.Contains("\"Coin\":\"500\"", snapshot);
+        Assert.Contains(snapshot, PrefsText(first));
+
+        ClickOnOptions(screen, second, LoadX);
+        Assert.Contains(snapshot, PrefsText(second));
+    }
+
+    [SkippableFact]
+    public void The_achievements_screen_shows_the_first_achievement_unlocked_and_the_others_locked()
+    {
+        var screen = display.Require();
+        var gameService = Directory.CreateDirectory(Path.Combine(_folder, "services", "gameservice")).FullName;
+        File.WriteAllText(Path.Combine(gameService, "achievements.json"), """{"level_01":"2025-05-01T10:00:00"}""");
+        var shot = Path.Combine(_folder, "achievements.png");
+        using var app = new RunningApp(Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll"), screen,
+            "--size", "720x1280", "--prefs", Path.Combine(_folder, "prefs.json"),
+            "--service-screen-at", TitleStart.Frame(TitleStart.TitleFrame), "achievements",
+            "--frames", TitleStart.Frame(TitleStart.TitleFrame + 30), "--screenshot", shot);
+
+        Assert.True(app.WaitForExit(TimeSpan.FromSeconds(90)) == 0, "The game failed:\n" + string.Join('\n', app.Lines));
+        Assert.True(Green(shot, FirstMark) > 40, "The first achievement is not marked unlocked.");
+        Assert.True(Green(shot, SecondMark) < 5, "The second achievement is marked unlocked.");
+    }
+
+    // Runs the game on the profile in folder, opens the options popup on the title and clicks one of its buttons.
+    private static void ClickOnOptions(string screen, string folder, int buttonX)
+    {
+        var (title, options, answered) = (Path.Combine(folder, "title.png"), Path.Combine(folder, "options.png"), Path.Combine(folder, "answered.png"));
+        using var app = new RunningApp(Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll"), screen,
+            "--size", "720x1280", "--prefs", Path.Combine(folder, "prefs.json"),
+            "--screenshot-at", TitleStart.Frame(TitleStart.TitleFrame), title,
+            "--screenshot-at", TitleStart.Frame(TitleStart.TitleFrame + Step), options,
+            "--frames", TitleStart.Frame(TitleStart.TitleFrame + 2 * Step), "--screenshot", answered);
+        var input = new XDoTool(screen);
+        app.WaitForFile(title, TimeSpan.FromSeconds(90));
+        var window = input.FindWindow("^Kelpo$");
+        input.MoveTo(window, OptionX, OptionY);
+        input.ClickAtOnce(1);
+        app.WaitForFile(options, TimeSpan.FromSeconds(90));
+        input.MoveTo(window, buttonX, SaveLoadY);
+        input.ClickAtOnce(1);
+        Assert.True(app.WaitForExit(TimeSpan.FromSeconds(90)) == 0, "The game failed:\n" + string.Join('\n', app.Lines));
+    }
+
+    // The snapshot text as the preference file holds it, quotes escaped.
+    private static string PrefsText(string folder)
+    {
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "prefs.json")));
+        return string.Join("\n", prefs.RootElement.GetProperty("entries").EnumerateArray()
+            .Where(e => e.GetProperty("key").GetString() == "SaveData").Select(e => e.GetProperty("value").GetString()));
+    }
+
+    private static int Green(string path, (int X, int Y, int W, int H) box)
+    {
+        var image = PngImage.Read(path);
+        var count = 0;
+        for (var y = box.Y; y < box.Y + box.H; y++)
+            for (var x = box.X; x < box.X + box.W; x++)
+            {
+                var p = image.Pixel(x, y);
+                if (p.G > 120 && p.G > p.R + 50 && p.G > p.B + 30) count++;
+            }
+        return count;
+    }
+}
