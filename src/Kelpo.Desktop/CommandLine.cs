@@ -11,11 +11,10 @@ internal sealed record CommandLine(
     IReadOnlyList<(int Frame, string Path)> ScreenshotsAt,
     int? StageNo = null,
     bool Help = false,
-    bool StillBoard = false,
-    (int Frame, string Name)? ServiceScreenAt = null)
+    bool StillBoard = false)
 {
     public const string Usage =
-        "usage: kelpo [--help] [--prefs FILE] [--size WIDTHxHEIGHT] [--stage N] [--still] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]... [--service-screen-at N achievements|leaderboard]";
+        "usage: kelpo [--help] [--prefs FILE] [--size WIDTHxHEIGHT] [--stage N] [--still] [--frames N] [--screenshot FILE.png] [--screenshot-at N FILE.png]...";
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -27,7 +26,6 @@ internal sealed record CommandLine(
         var screenshotsAt = new List<(int, string)>();
         var help = false;
         var still = false;
-        (int, string)? serviceScreen = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -42,11 +40,10 @@ internal sealed record CommandLine(
                 case "--stage": stage = PositiveInt(arg, Value()); break;
                 case "--still": still = true; break;
                 case "--screenshot-at": screenshotsAt.Add((PositiveInt(arg, Value()), PngFile(arg, Value()))); break;
-                case "--service-screen-at": serviceScreen = (PositiveInt(arg, Value()), ScreenName(arg, Value())); break;
                 default: throw new FormatException($"Unknown option {arg}.");
             }
         }
-        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt, stage, help, still, serviceScreen);
+        return new CommandLine(prefs, frames, screenshot, size, screenshotsAt, stage, help, still);
     }
 
     private static string FileName(string option, string text)
@@ -65,9 +62,6 @@ internal sealed record CommandLine(
             throw new FormatException($"{option}: the folder of \"{text}\" does not exist.");
         return path;
     }
-
-    private static string ScreenName(string option, string text) =>
-        text is "achievements" or "leaderboard" ? text : throw new FormatException($"{option} opens \"achievements\" or \"leaderboard\", not \"{text}\".");
 
     private static int PositiveInt(string option, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

@@ -79,7 +79,6 @@ UITemplates.Register(world);
 FrontendScenes.Register(world, options.StageNo);
 // The host draws the UI before its components, so the picture is the whole frame.
 foreach (var (frame, path) in options.ScreenshotsAt) host.Components.Add(new FrameScreenshot(host, frame, path));
-if (options.ServiceScreenAt is var (screenFrame, screen)) host.Components.Add(new ServiceScreenAt(host, screenFrame, screen));
 // The central object starts loading the tables as soon as the window is up, while the logo shows.
 host.Started += started =>
 {

@@ -5,7 +5,8 @@ namespace Kelpo.Window.Tests;
 
 /// <summary>
 /// The real game's desktop services, 720 x 1280: the options popup's save and load go through the saved-games
-/// folder, and the achievements screen stands above the title with the achievements the player has unlocked.
+/// folder, and the lobby's achievements button opens the achievements screen, above the lobby, with the
+/// achievements the player has unlocked.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
@@ -16,6 +17,10 @@ public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
     // The title's options button; the options popup's save and load buttons.
     private const int OptionX = 650, OptionY = 70;
     private const int SaveX = 250, LoadX = 470, SaveLoadY = 912;
+
+    // The daily bonus's check button and the lobby's achievements button.
+    private const int BonusCheckX = 225, BonusCheckY = 850, AchieveX = 565, AchieveY = 68;
+    private const int BonusFrame = TitleStart.TitleFrame + 280, AchieveFrame = BonusFrame + 90, ShotFrame = AchieveFrame + 90;
 
     // The marks of the achievements screen's first two rows.
     private static readonly (int X, int Y, int W, int H) FirstMark = (98, 188, 44, 44), SecondMark = (98, 268, 44, 44);
@@ -46,16 +51,27 @@ public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
     }
 
     [SkippableFact]
-    public void The_achievements_screen_shows_the_first_achievement_unlocked_and_the_others_locked()
+    public void The_lobbys_achievements_button_shows_the_first_achievement_unlocked_and_the_others_locked()
     {
         var screen = display.Require();
+        XDoTool.Require();
         var gameService = Directory.CreateDirectory(Path.Combine(_folder, "services", "gameservice")).FullName;
         File.WriteAllText(Path.Combine(gameService, "achievements.json"), """{"level_01":"2025-05-01T10:00:00"}""");
-        var shot = Path.Combine(_folder, "achievements.png");
-        using var app = new RunningApp(Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll"), screen,
-            "--size", "720x1280", "--prefs", Path.Combine(_folder, "prefs.json"),
-            "--service-screen-at", TitleStart.Frame(TitleStart.TitleFrame), "achievements",
-            "--frames", TitleStart.Frame(TitleStart.TitleFrame + 30), "--screenshot", shot);
+        var dll = Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll");
+        // A first run leaves a profile, so the next title opens the lobby.
+        using (var first = new RunningApp(dll, screen, "--size", "360x640", "--prefs", Path.Combine(_folder, "prefs.json"), "--frames", "30"))
+            Assert.True(first.WaitForExit(TimeSpan.FromSeconds(60)) == 0, "The first run failed:\n" + string.Join('\n', first.Lines));
+        var (bonus, lobby, shot) = (Path.Combine(_folder, "bonus.png"), Path.Combine(_folder, "lobby.png"), Path.Combine(_folder, "achievements.png"));
+        using var app = TitleStart.Run(screen, _folder, "--screenshot-at", TitleStart.Frame(BonusFrame), bonus,
+            "--screenshot-at", TitleStart.Frame(AchieveFrame), lobby, "--frames", TitleStart.Frame(ShotFrame), "--screenshot", shot);
+        var input = new XDoTool(screen);
+        var window = input.FindWindow("^Kelpo$");
+        app.WaitForFile(bonus, TimeSpan.FromSeconds(60));
+        input.MoveTo(window, BonusCheckX, BonusCheckY);
+        input.ClickAtOnce(1);
+        app.WaitForFile(lobby, TimeSpan.FromSeconds(60));
+        input.MoveTo(window, AchieveX, AchieveY);
+        input.ClickAtOnce(1);
 
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(90)) == 0, "The game failed:\n" + string.Join('\n', app.Lines));
         Assert.True(Green(shot, FirstMark) > 40, "The first achievement is not marked unlocked.");
