@@ -4,6 +4,7 @@ using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 using Kelpo.Game.UI;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.Frontend;
 
@@ -15,7 +16,12 @@ public static class FrontendScenes
     {
         ArgumentNullException.ThrowIfNull(world);
         PoolListLayout.Register(world);
-        world.Scenes.Register(LogoUI.SceneName, LogoLayout.Build);
+        // The ad manager starts with the logo, so it is up before any screen asks for an ad.
+        world.Scenes.Register(LogoUI.SceneName, w =>
+        {
+            LogoLayout.Build(w);
+            _ = AdmobManager.sInstance;
+        });
         world.Scenes.Register(TitleUI.SceneName, w => TitleLayout.Build(w).DirectStageNo = directStage);
     }
 

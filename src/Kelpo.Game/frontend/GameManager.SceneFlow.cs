@@ -4,6 +4,7 @@ using Kelpo.Engine.Routines;
 using Kelpo.Game.Board;
 using Kelpo.Game.Frontend;
 using Kelpo.Game.UI;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.Core;
 
@@ -76,7 +77,7 @@ public sealed partial class GameManager
     /// </summary>
     public void LoadLobby()
     {
-        SceneFlowHooks.HideBannerAD();
+        AdmobManager.sInstance.HideBannerAD();
         if (!World.Scenes.Has(LobbySceneName))
         {
             miStageNo = Math.Clamp(iClearLevel + 1, 1, Math.Max(1, miMaxStageNo));
@@ -113,7 +114,11 @@ public sealed partial class GameManager
         DeathAllBlockData();
         GC.Collect();
         yield return LoadCovered(LobbySceneName);
-        if (mPrevSceneName == FieldUI.SceneName) SceneFlowHooks.ShowInterstitialAD(SceneFlowHooks.CB_CloseInterstitial_GoLobby);
+        if (mPrevSceneName == FieldUI.SceneName)
+        {
+            var ads = AdmobManager.sInstance;
+            ads.ShowInterstitialAD(ads.CB_CloseInterstitial_GoLobby);
+        }
         mbLoadLobbyComplete = true;
     }
 

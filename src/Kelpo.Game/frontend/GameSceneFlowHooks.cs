@@ -5,8 +5,8 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.Frontend;
 
 /// <summary>
-/// The scene flow's calls as the desktop game has them so far: nobody is signed in, no ad shows (a close callback
-/// runs at once), and no usage event or push message exists yet.
+/// The scene flow's calls as the desktop game has them so far: nobody is signed in, and no usage event or push
+/// message exists yet.
 /// </summary>
 public sealed class GameSceneFlowHooks : ISceneFlowHooks
 {
@@ -36,14 +36,4 @@ public sealed class GameSceneFlowHooks : ISceneFlowHooks
         gm.BoardFeedback ??= new GameBoardFeedback();
         if (SoundManager.Instance is { } sound) sound.BoardShake ??= gm.ShakeCamera;
     }
-
-    public int STAGEPLAYCNT { get; set; }
-
-    public bool IsShowAD => false;
-
-    public void ShowInterstitialAD(Action? close) => close?.Invoke();
-
-    public void HideBannerAD() { }
-
-    public void CB_CloseInterstitial_GoLobby() { }
 }

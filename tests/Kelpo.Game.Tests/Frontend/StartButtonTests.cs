@@ -47,7 +47,7 @@ public sealed class StartButtonTests
         Assert.Equal(1, f.Gm.miStageNo);
         Assert.True(f.Gm.IsFirstAD);
         Assert.True(f.Gm.mbLoadLobbyComplete);
-        Assert.Equal(1, f.Hooks.STAGEPLAYCNT);
+        Assert.Equal(1, f.Ads.Manager.STAGEPLAYCNT);
         Assert.True(f.Gm.bStartLoadGame);
         Assert.False(f.Gm.mbLoadGameComplete);
         Assert.Equal(["InitEffects", "StartPushCheck", "InitLogIn", "SetLog c_start scene_title"], f.Hooks.Calls);
@@ -57,7 +57,7 @@ public sealed class StartButtonTests
         f.StepUntil(() => f.Gm.mbLoadGameComplete, "the stage loads");
         f.Step(60);
         Assert.Equal([FieldUI.SceneName], f.Built);
-        Assert.Equal(1, f.Hooks.STAGEPLAYCNT);
+        Assert.Equal(1, f.Ads.Manager.STAGEPLAYCNT);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class StartButtonTests
         f.ClickStart();
         f.StepUntil(() => f.Gm.mbLoadLobbyComplete, "the lobby loads");
         Assert.Equal([GameManager.LobbySceneName], f.Built);
-        Assert.Equal(0, f.Hooks.STAGEPLAYCNT);
+        Assert.Equal(0, f.Ads.Manager.STAGEPLAYCNT);
         Assert.Contains("GoogleNoTryLogIn", f.Hooks.Calls);
         Assert.False(f.Gm.IsFirstAD);
     }
@@ -89,7 +89,7 @@ public sealed class StartButtonTests
         Assert.True(f.Gm.mbLoadLobbyComplete);
         f.StepUntil(() => f.Gm.mbLoadGameComplete, "the stage loads");
         Assert.Equal([FieldUI.SceneName], f.Built);
-        Assert.Contains("HideBannerAD", f.Hooks.Calls);
+        Assert.Contains("Banner Hide", f.Ads.Calls);
     }
 
     private static void SetGate(GameManager gm, string gate, bool ready)
