@@ -82,6 +82,8 @@ public sealed partial class GameManager
         {
             miStageNo = Math.Clamp(iClearLevel + 1, 1, Math.Max(1, miMaxStageNo));
             mbLoadLobbyComplete = true;
+            // The stage opens as if started from the lobby's stage list, so it counts towards the interstitial.
+            AdmobManager.sInstance.STAGEPLAYCNT += 1;
             LoadGame();
             return;
         }

@@ -77,7 +77,7 @@ public sealed class StartButtonTests
     }
 
     [Fact]
-    public void While_the_game_has_no_lobby_the_start_after_the_first_run_opens_the_stage_the_player_is_up_to()
+    public void While_the_game_has_no_lobby_the_start_after_the_first_run_opens_the_stage_the_player_is_up_to_and_counts_it()
     {
         using var f = new SceneFlowFixture();
         f.OpenTitle();
@@ -87,9 +87,17 @@ public sealed class StartButtonTests
         f.ClickStart();
         Assert.Equal(3, f.Gm.miStageNo);
         Assert.True(f.Gm.mbLoadLobbyComplete);
+        Assert.Equal(1, f.Ads.Manager.STAGEPLAYCNT);
         f.StepUntil(() => f.Gm.mbLoadGameComplete, "the stage loads");
         Assert.Equal([FieldUI.SceneName], f.Built);
         Assert.Contains("Banner Hide", f.Ads.Calls);
+
+        // Each way back to the stage list starts the stage again, and the third start brings an interstitial.
+        var ad = f.Ads.Platform.FillInterstitial();
+        f.Gm.LoadLobby();
+        Assert.Equal((2, 0), (f.Ads.Manager.STAGEPLAYCNT, ad.Shows));
+        f.Gm.LoadLobby();
+        Assert.Equal((1, 1), (f.Ads.Manager.STAGEPLAYCNT, ad.Shows));
     }
 
     private static void SetGate(GameManager gm, string gate, bool ready)
