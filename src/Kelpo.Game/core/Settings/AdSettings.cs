@@ -37,7 +37,7 @@ public sealed class AdSettings
     public bool FailShow { get; init; }
 
     /// <summary>Height of the banner strip in UI units.</summary>
-    public float BannerHeight { get; init; } = 80f;
+    public float BannerHeight { get; init; } = 64f;
 
     /// <summary>The paid value of one impression, in millionths of <see cref="Currency"/>.</summary>
     public long ValueMicros { get; init; }

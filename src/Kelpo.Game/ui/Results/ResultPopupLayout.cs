@@ -19,7 +19,7 @@ internal static class ResultPopupLayout
 
     public const float StarsY = 190f, StarX = 150f, StarSize = 120f;
     public const float ButtonY = -170f, NextX = 125f, CloseY = -300f;
-    public const float AdButtonX = 190f, NativeAdY = -530f;
+    public const float AdButtonX = 180f, NativeAdY = -530f;
 
     public static Node Build(World world)
     {
@@ -65,7 +65,7 @@ internal static class ResultPopupLayout
         icon.Depth = 3;
         popup.StarBoxCountLabel = PopupParts.Text(kit, kit.Node("Label", box, 30f, 0f), 34f, 140f, 50f);
         popup.StarBoxBtn = box;
-        PopupParts.WordButton(kit, bottom, "ADBtn", AdButtonX, 0f, "Btn_Green", 190f, 80f);
+        PopupParts.WordButton(kit, bottom, "ADBtn", AdButtonX, 8f, "Btn_Green", 170f, 72f);
         NativeAdArea(kit, hud, root);
         return root;
     }
