@@ -174,6 +174,8 @@ public sealed class DesktopAdPlatformTests : IDisposable
         banner.Show();
 
         Assert.True(strip.ActiveSelf);
+        Assert.Equal(("AD", "Boosters help you clear any stage!"),
+            (strip.Find("Tag")!.GetComponent<Label>()!.Text, strip.Find("Label")!.GetComponent<Label>()!.Text));
         Assert.Equal(640f - 40f, strip.LocalPosition.Y);
         Assert.Null(strip.GetComponentInChildren<BoxCollider>());
         banner.Destroy();

@@ -29,9 +29,8 @@ internal sealed class DesktopBanner(World world, AdSettings settings) : IBannerV
         back.Color = Strip;
         var tag = AdScreenLayout.Line(kit, _strip, "Tag", 0f, height * 0.35f, Tag, width: 70f, height: height * 0.6f);
         tag.Node.LocalPosition = new Vector3(-AdScreenLayout.HalfWidth + 45f, 0f, 0f);
-        tag.Text = LM.GetMsg("ads");
-        AdScreenLayout.Line(kit, _strip, "Label", 0f, height * 0.4f, Vector4.One, width: 560f, height: height * 0.8f).Text = LM.GetMsg("ad_banner_text");
-        _strip.Find("Label")!.LocalPosition = new Vector3(35f, 0f, 0f);
+        var line = AdScreenLayout.Line(kit, _strip, "Label", 0f, height * 0.4f, Vector4.One, width: 560f, height: height * 0.8f);
+        line.Node.LocalPosition = new Vector3(35f, 0f, 0f);
         _strip.SetActive(_visible);
     }
 
@@ -45,9 +44,16 @@ internal sealed class DesktopBanner(World world, AdSettings settings) : IBannerV
         _strip = null;
     }
 
+    // Shown, it reads its texts anew, so a language chosen since reads right.
     private void SetVisible(bool visible)
     {
         _visible = visible;
-        if (_strip.IsAlive()) _strip.SetActive(visible);
+        if (!_strip.IsAlive()) return;
+        if (visible)
+        {
+            _strip.Find("Tag")!.GetComponent<Label>()!.Text = LM.GetMsg("ads");
+            _strip.Find("Label")!.GetComponent<Label>()!.Text = LM.GetMsg("ad_banner_text");
+        }
+        _strip.SetActive(visible);
     }
 }
