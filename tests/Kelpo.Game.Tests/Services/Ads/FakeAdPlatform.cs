@@ -168,11 +168,10 @@ public sealed class FakeAd : IFullScreenAd
 
     public void FailToShow(string error) => Failed?.Invoke(error);
 
-    public void Click() => Clicked?.Invoke();
-
     public event Action<long, string>? Paid;
     public event Action? ImpressionRecorded;
-    public event Action? Clicked;
+    // Nobody clicks a fake ad.
+    public event Action? Clicked { add { } remove { } }
     public event Action? Opened;
     public event Action? Closed;
     public event Action<string>? Failed;

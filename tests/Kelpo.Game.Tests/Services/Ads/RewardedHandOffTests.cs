@@ -131,6 +131,19 @@ public sealed class RewardedHandOffTests
         Assert.Equal(1, f.Platform.Count("LoadRewarded"));
     }
 
+    [Fact]
+    public void A_failed_rewarded_load_waits_for_a_placement_to_ask_again()
+    {
+        using var f = new AdsFixture().Start();
+
+        f.Platform.FailRewarded("no fill");
+        f.Step(10);
+        Assert.Equal((false, 0), (f.Manager.IsLoadedRewardAD(), f.Platform.Count("LoadRewarded")));
+        f.Manager.LoadRewardAD();
+
+        Assert.Equal(1, f.Platform.Count("LoadRewarded"));
+    }
+
     [Theory]
     [InlineData(1500000L, "EUR", 1.5f)]
     [InlineData(123456789L, "USD", 123456789f / 1000000f)]
