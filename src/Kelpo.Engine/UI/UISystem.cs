@@ -54,6 +54,14 @@ public sealed class UISystem : IFrameInput
     /// <summary>True in the frame the back key went down.</summary>
     public bool BackKeyWentDown { get; private set; }
 
+    /// <summary>Takes this frame's back-key press from whatever would read it later in the frame; true when there was one.</summary>
+    public bool TakeBackKey()
+    {
+        var wentDown = BackKeyWentDown;
+        BackKeyWentDown = false;
+        return wentDown;
+    }
+
     /// <summary>The node where the current press began, while the pointer is down.</summary>
     public Node? PressedNode => _pressed;
 

@@ -3,7 +3,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the hints, the shake, the idle twinkle, the turn gimmicks and the conveyors; the rewarded-ad hand-off is not built yet and does nothing.</summary>
+/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the hints, the shake, the idle twinkle, the turn gimmicks, the conveyors and the rewarded-ad hand-off.</summary>
 public sealed class GameTurnHooks : ITurnHooks
 {
     public void CheckMatch() => GameManager.Instance.CheckMatch();
@@ -14,7 +14,7 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void CheckMissionBlockQueue() => GameManager.Instance.CheckMissionBlockQueue();
 
-    public void RewardedAdHandOff() { }
+    public void RewardedAdHandOff() => GameManager.Instance.RewardedAdHandOff();
 
     public void CheckMissionState() => GameManager.Instance.CheckMissionState();
 

@@ -1,15 +1,17 @@
 using Kelpo.Engine;
 using Kelpo.Engine.Audio;
 using Kelpo.Engine.Services;
+using Kelpo.Game.Services.Ads;
+using Kelpo.Game.Services.Ads.Desktop;
 
 namespace Kelpo.Game.Core;
 
-/// <summary>What the game runs in: the world, the settings, the source of the system language, the audio device and the browser.</summary>
+/// <summary>What the game runs in: the world, the settings, the source of the system language, the audio device, the browser and the ads.</summary>
 public sealed class GameContext
 {
     /// <summary>Binds the parts; the audio device also becomes the world's loader of clips, so every clip is one it can play.</summary>
     public GameContext(World world, GameSettings? settings = null, ISystemLanguage? systemLanguage = null, IAudioDevice? audio = null,
-        IUrlOpener? browser = null)
+        IUrlOpener? browser = null, IAdPlatform? ads = null)
     {
         World = world ?? throw new ArgumentNullException(nameof(world));
         Settings = settings ?? new GameSettings();
@@ -17,6 +19,7 @@ public sealed class GameContext
         Audio = audio ?? new SilentAudioDevice(() => world.Time.RealTime);
         World.Resources.RegisterLoader<AudioClip>(Audio.LoadClip);
         Browser = browser ?? new NoBrowser(world.Log);
+        Ads = ads ?? new DesktopAdPlatform(world, Settings.Ads);
     }
 
     public World World { get; }
@@ -39,6 +42,9 @@ public sealed class GameContext
 
     /// <summary>The platform services; without them from the host, nobody signs in and nothing is sent.</summary>
     public Services.GameServices? Services { get; init; }
+
+    /// <summary>Where ads come from; without one from the host, the game's own house promotions.</summary>
+    public IAdPlatform Ads { get; }
 
     private sealed class NoBrowser(ILog log) : IUrlOpener
     {

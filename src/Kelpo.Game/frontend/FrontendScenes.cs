@@ -4,6 +4,7 @@ using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 using Kelpo.Game.UI;
+using Kelpo.Game.Services.Ads;
 using Kelpo.Game.UI.Lobby;
 
 namespace Kelpo.Game.Frontend;
@@ -16,7 +17,12 @@ public static class FrontendScenes
     {
         ArgumentNullException.ThrowIfNull(world);
         PoolListLayout.Register(world);
-        world.Scenes.Register(LogoUI.SceneName, LogoLayout.Build);
+        // The ad manager starts with the logo, so it is up before any screen asks for an ad.
+        world.Scenes.Register(LogoUI.SceneName, w =>
+        {
+            LogoLayout.Build(w);
+            _ = AdmobManager.sInstance;
+        });
         world.Scenes.Register(TitleUI.SceneName, w => TitleLayout.Build(w).DirectStageNo = directStage);
         LobbyLayout.Register(world);
     }

@@ -1,5 +1,6 @@
 using Kelpo.Engine.Nodes;
 using Kelpo.Game.UI;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.Core;
 
@@ -37,7 +38,7 @@ public sealed partial class GameManager
     private bool PausePopupMayOpen()
     {
         if (World.Scenes.ActiveSceneName != FieldUI.SceneName) return false;
-        if (!SceneFlowHooks.IsShowAD && isTutorialProgress && World.Time.TimeScale != 0f) return false;
+        if (AdmobManager.Registered is not { IsShowAD: true } && isTutorialProgress && World.Time.TimeScale != 0f) return false;
         if (mResultPopupUI.IsAlive() && mResultPopupUI.Node.ActiveInHierarchy) return false;
         if (mgamestate != GameState.InputWait) return false;
         if (mFieldUI == null || mFieldUI.bShowMission) return false;

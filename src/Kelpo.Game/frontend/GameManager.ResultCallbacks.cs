@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kelpo.Game.UI;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.Core;
 
@@ -9,15 +10,16 @@ public sealed partial class GameManager
     /// <summary>Plays the stage again; the interstitial count starts over.</summary>
     public void CB_ResultUI_Retry()
     {
-        SceneFlowHooks.STAGEPLAYCNT = 0;
-        SceneFlowHooks.ShowInterstitialAD(null);
+        var ads = AdmobManager.sInstance;
+        ads.STAGEPLAYCNT = 0;
+        ads.ShowInterstitialAD(null);
         LoadGame();
     }
 
     /// <summary>Plays the stage the popup has already moved <see cref="miStageNo"/> on to.</summary>
     public void CB_ResultUI_Next()
     {
-        SceneFlowHooks.STAGEPLAYCNT += 1;
+        AdmobManager.sInstance.STAGEPLAYCNT += 1;
         LoadGame();
     }
 

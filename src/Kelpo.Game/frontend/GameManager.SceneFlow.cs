@@ -4,6 +4,7 @@ using Kelpo.Engine.Routines;
 using Kelpo.Game.Board;
 using Kelpo.Game.Frontend;
 using Kelpo.Game.UI;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.Core;
 
@@ -73,7 +74,7 @@ public sealed partial class GameManager
     /// <summary>Loads the lobby behind the fade.</summary>
     public void LoadLobby()
     {
-        SceneFlowHooks.HideBannerAD();
+        AdmobManager.sInstance.HideBannerAD();
         mbLoadLobbyComplete = false;
         StartRoutine(Co_LoadLobby());
     }
@@ -103,7 +104,11 @@ public sealed partial class GameManager
         DeathAllBlockData();
         GC.Collect();
         yield return LoadCovered(LobbySceneName);
-        if (mPrevSceneName == FieldUI.SceneName) SceneFlowHooks.ShowInterstitialAD(SceneFlowHooks.CB_CloseInterstitial_GoLobby);
+        if (mPrevSceneName == FieldUI.SceneName)
+        {
+            var ads = AdmobManager.sInstance;
+            ads.ShowInterstitialAD(ads.CB_CloseInterstitial_GoLobby);
+        }
         mbLoadLobbyComplete = true;
     }
 

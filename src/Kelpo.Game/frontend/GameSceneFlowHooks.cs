@@ -8,7 +8,7 @@ namespace Kelpo.Game.Frontend;
 
 /// <summary>
 /// The scene flow's calls as the desktop game has them: the usage-event sink, push messages and the game service's
-/// sign-in and screens through the central object; no ad shows yet (a close callback runs at once).
+/// sign-in and screens through the central object.
 /// </summary>
 public sealed class GameSceneFlowHooks : ISceneFlowHooks
 {
@@ -47,14 +47,4 @@ public sealed class GameSceneFlowHooks : ISceneFlowHooks
         gm.BoardFeedback ??= new GameBoardFeedback();
         if (SoundManager.Instance is { } sound) sound.BoardShake ??= gm.ShakeCamera;
     }
-
-    public int STAGEPLAYCNT { get; set; }
-
-    public bool IsShowAD => false;
-
-    public void ShowInterstitialAD(Action? close) => close?.Invoke();
-
-    public void HideBannerAD() { }
-
-    public void CB_CloseInterstitial_GoLobby() { }
 }

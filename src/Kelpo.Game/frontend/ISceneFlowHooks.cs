@@ -2,7 +2,7 @@ namespace Kelpo.Game.Frontend;
 
 /// <summary>
 /// What the logo, the title and the scene loads call in parts of the game built elsewhere: the usage-event sink,
-/// push messages, the game service's sign-in, the effect pools and the ads.
+/// push messages, the game service's sign-in and the effect pools.
 /// </summary>
 public interface ISceneFlowHooks
 {
@@ -35,18 +35,4 @@ public interface ISceneFlowHooks
 
     /// <summary>Builds the effect pools; the title calls it once a run.</summary>
     void InitEffects();
-
-    /// <summary>Stages played since the last interstitial.</summary>
-    int STAGEPLAYCNT { get; set; }
-
-    /// <summary>True while an interstitial ad is on screen.</summary>
-    bool IsShowAD { get; }
-
-    /// <summary>Shows an interstitial when one is due; <paramref name="close"/> runs when it closes, or at once when none shows.</summary>
-    void ShowInterstitialAD(Action? close);
-
-    void HideBannerAD();
-
-    /// <summary>The close callback of the interstitial shown on the way back to the lobby.</summary>
-    void CB_CloseInterstitial_GoLobby();
 }

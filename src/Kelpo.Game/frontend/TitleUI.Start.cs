@@ -1,6 +1,7 @@
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 using Kelpo.Game.UI;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.Frontend;
 
@@ -48,7 +49,7 @@ public sealed partial class TitleUI
             StageNo = 1;
         }
         gm.miStageNo = StageNo;
-        hooks.STAGEPLAYCNT += 1;
+        AdmobManager.sInstance.STAGEPLAYCNT += 1;
         gm.LoadGame();
     }
 

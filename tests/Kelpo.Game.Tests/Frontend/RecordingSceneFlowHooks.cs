@@ -4,15 +4,13 @@ namespace Kelpo.Game.Tests.Frontend;
 
 /// <summary>
 /// The scene flow's outside calls, recorded by name in the order made (a usage event with its options). No one
-/// is signed in unless <see cref="AutoLogIn"/> or <see cref="SignedIn"/>; an interstitial is recorded and closes at once.
+/// is signed in unless <see cref="AutoLogIn"/> or <see cref="SignedIn"/>.
 /// </summary>
 internal sealed class RecordingSceneFlowHooks : ISceneFlowHooks
 {
     public List<string> Calls { get; } = new();
 
     public bool AutoLogIn { get; set; }
-
-    public bool AdOnScreen { get; set; }
 
     public bool SignedIn { get; set; }
 
@@ -38,18 +36,4 @@ internal sealed class RecordingSceneFlowHooks : ISceneFlowHooks
     public void ShowAchievementsUI() => Calls.Add(nameof(ShowAchievementsUI));
 
     public void InitEffects() => Calls.Add(nameof(InitEffects));
-
-    public int STAGEPLAYCNT { get; set; }
-
-    public bool IsShowAD => AdOnScreen;
-
-    public void ShowInterstitialAD(Action? close)
-    {
-        Calls.Add(close == null ? nameof(ShowInterstitialAD) : nameof(ShowInterstitialAD) + " with close");
-        close?.Invoke();
-    }
-
-    public void HideBannerAD() => Calls.Add(nameof(HideBannerAD));
-
-    public void CB_CloseInterstitial_GoLobby() => Calls.Add(nameof(CB_CloseInterstitial_GoLobby));
 }

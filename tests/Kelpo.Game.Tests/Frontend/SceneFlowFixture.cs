@@ -5,6 +5,7 @@ using Kelpo.Engine.Resources;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
+using Kelpo.Game.Tests.Services.Ads;
 using Kelpo.Game.Tests.Support;
 using Kelpo.Game.Tests.UI;
 using Kelpo.Game.UI;
@@ -13,7 +14,7 @@ namespace Kelpo.Game.Tests.Frontend;
 
 /// <summary>
 /// The game headless over the shipped resources (or <paramref name="tables"/>), with the UI on a fake device, the
-/// logo and title scenes and the outside calls recorded by <see cref="Hooks"/>. The scenes "Game" and (when asked
+/// logo and title scenes, the outside calls recorded by <see cref="Hooks"/> and the ads by <see cref="Ads"/>. The scenes "Game" and (when asked
 /// for) "Lobby" are stand-ins that only note in <see cref="Built"/> that they were built.
 /// </summary>
 internal sealed class SceneFlowFixture : IDisposable
@@ -35,7 +36,11 @@ internal sealed class SceneFlowFixture : IDisposable
         Gm.SceneFlowHooks = Hooks;
         StandIn(FieldUI.SceneName);
         if (lobby) StandIn(GameManager.LobbySceneName);
+        Ads = new StartedAds(_game.Ads, Step);
     }
+
+    /// <summary>The ad manager, started over ads the test answers.</summary>
+    public StartedAds Ads { get; }
 
     public World World => _game.World;
 

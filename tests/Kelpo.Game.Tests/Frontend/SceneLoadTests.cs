@@ -43,10 +43,11 @@ public sealed class SceneLoadTests
     {
         using var f = new SceneFlowFixture(lobby: true);
         f.OpenTitle();
+        var first = f.Ads.Platform.FillInterstitial();
 
         f.Gm.LoadLobby();
         Assert.False(f.Gm.mbLoadLobbyComplete);
-        Assert.Equal("HideBannerAD", f.Hooks.Calls[^1]);
+        Assert.Equal("Banner Hide", f.Ads.Calls[^1]);
         f.Step(59);
         Assert.False(f.Gm.IsFadeShowing);
         f.StepUntil(() => f.Gm.IsFadeShowing, "the fade starts");
@@ -54,7 +55,7 @@ public sealed class SceneLoadTests
         f.StepUntil(() => f.Gm.mbLoadLobbyComplete, "the lobby loads");
         Assert.True(f.Gm.fadeInEnd);
         Assert.Equal([GameManager.LobbySceneName], f.Built);
-        Assert.DoesNotContain(f.Hooks.Calls, c => c.StartsWith("ShowInterstitialAD", StringComparison.Ordinal));
+        Assert.Equal(0, first.Shows);
 
         f.Gm.miStageNo = 4;
         f.Gm.LoadGame();
@@ -63,12 +64,18 @@ public sealed class SceneLoadTests
         Assert.Equal(FieldUI.SceneName, f.Gm.mPrevSceneName);
         Assert.Contains("SetLog i_ad_interstitial scene_Pause_to_Lobby 4", f.Hooks.Calls);
         f.StepUntil(() => f.Gm.mbLoadLobbyComplete, "the lobby loads from the stage");
-        Assert.Equal(["ShowInterstitialAD with close", "CB_CloseInterstitial_GoLobby"], f.Hooks.Calls.TakeLast(2));
+        Assert.Equal((1, true), (first.Shows, f.Ads.Manager.IsShowAD));
+        // The lobby screen's own start, which the stand-in scene does not have.
+        f.Gm.mSceneType = SceneType.Lobby;
+        first.Watch();
+        Assert.False(f.Ads.Manager.IsShowAD);
+        Assert.Equal(GameManager.LobbySceneName, f.Scene);
 
         // The scene left is never forgotten: every later lobby load asks again.
+        var second = f.Ads.Platform.FillInterstitial();
         f.Gm.LoadLobby();
         f.StepUntil(() => f.Gm.mbLoadLobbyComplete, "the lobby loads again");
-        Assert.Equal(2, f.Hooks.Count("ShowInterstitialAD with close"));
+        Assert.Equal(1, second.Shows);
     }
 
     [Fact]
@@ -99,16 +106,19 @@ public sealed class SceneLoadTests
     {
         using var f = new SceneFlowFixture();
         f.OpenTitle();
-        f.Hooks.STAGEPLAYCNT = 2;
+        var ads = f.Ads.Manager;
+        var counted = f.Ads.Platform.FillInterstitial();
+        ads.STAGEPLAYCNT = 2;
 
         f.Gm.CB_ResultUI_Next();
-        Assert.Equal(3, f.Hooks.STAGEPLAYCNT);
+        Assert.Equal((1, 1), (ads.STAGEPLAYCNT, counted.Shows));
         Assert.False(f.Gm.mbLoadGameComplete);
         f.StepUntil(() => f.Gm.mbLoadGameComplete, "the next stage loads");
 
+        counted.Watch();
+        var retried = f.Ads.Platform.FillInterstitial();
         f.Gm.CB_ResultUI_Retry();
-        Assert.Equal(0, f.Hooks.STAGEPLAYCNT);
-        Assert.Equal("ShowInterstitialAD", f.Hooks.Calls[^1]);
+        Assert.Equal((0, 1), (ads.STAGEPLAYCNT, retried.Shows));
         Assert.False(f.Gm.mbLoadGameComplete);
         f.StepUntil(() => f.Gm.mbLoadGameComplete, "the stage restarts");
         Assert.Equal([FieldUI.SceneName], f.Built);

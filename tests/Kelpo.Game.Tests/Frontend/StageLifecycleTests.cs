@@ -3,6 +3,7 @@ using Kelpo.Game.Tests.Support;
 using Kelpo.Game.Tests.UI;
 using Kelpo.Game.Tests.UI.Field;
 using Kelpo.Game.UI;
+using Kelpo.Game.Tests.Services.Ads;
 
 namespace Kelpo.Game.Tests.Frontend;
 
@@ -84,7 +85,13 @@ public sealed class StageLifecycleTests
     public void During_a_tutorial_the_pause_popup_opens_only_over_an_interstitial_or_stopped_time(bool adOnScreen, bool tutorial, bool timeStopped)
     {
         using var f = PausableStage(out var input);
-        ((RecordingSceneFlowHooks)f.Gm.SceneFlowHooks).AdOnScreen = adOnScreen;
+        if (adOnScreen)
+        {
+            var ads = new StartedAds(f.Ads, f.Step);
+            ads.Platform.FillInterstitial();
+            ads.Manager.ShowInterstitialAD(null);
+            Assert.True(ads.Manager.IsShowAD);
+        }
         f.Gm.isTutorialProgress = tutorial;
         if (timeStopped) f.World.Time.TimeScale = 0f;
 

@@ -48,7 +48,7 @@ public sealed class StartButtonTests
         Assert.Equal(1, f.Gm.miStageNo);
         Assert.True(f.Gm.IsFirstAD);
         Assert.True(f.Gm.mbLoadLobbyComplete);
-        Assert.Equal(1, f.Hooks.STAGEPLAYCNT);
+        Assert.Equal(1, f.Ads.Manager.STAGEPLAYCNT);
         Assert.True(f.Gm.bStartLoadGame);
         Assert.False(f.Gm.mbLoadGameComplete);
         Assert.Equal(["InitEffects", "StartPushCheck", "InitLogIn", "SetLog c_start scene_title"], f.Hooks.Calls);
@@ -58,7 +58,7 @@ public sealed class StartButtonTests
         f.StepUntil(() => f.Gm.mbLoadGameComplete, "the stage loads");
         f.Step(60);
         Assert.Equal([FieldUI.SceneName], f.Built);
-        Assert.Equal(1, f.Hooks.STAGEPLAYCNT);
+        Assert.Equal(1, f.Ads.Manager.STAGEPLAYCNT);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class StartButtonTests
         f.ClickStart();
         f.StepUntil(() => f.Gm.mbLoadLobbyComplete, "the lobby loads");
         Assert.Equal([GameManager.LobbySceneName], f.Built);
-        Assert.Equal(0, f.Hooks.STAGEPLAYCNT);
+        Assert.Equal(0, f.Ads.Manager.STAGEPLAYCNT);
         Assert.Contains("GoogleNoTryLogIn", f.Hooks.Calls);
         Assert.False(f.Gm.IsFirstAD);
     }
@@ -92,7 +92,7 @@ public sealed class StartButtonTests
         Assert.Equal(SceneType.Lobby, f.Gm.mSceneType);
         Assert.Same(f.Gm.mLobbyUI!.Node, f.Gm.PeekUIFocus());
         Assert.Empty(f.Built);
-        Assert.Contains("HideBannerAD", f.Hooks.Calls);
+        Assert.Contains("Banner Hide", f.Ads.Calls);
         var current = f.Gm.mLobbyUI.mStageReuseGrid!.m_cellList!.Where(c => c.Node.ActiveSelf).Cast<StageItemBannerVer>()
             .SelectMany(row => row.stageItems).Single(item => item!.mStageItemData!.miNo == 3)!;
         Assert.Equal(StageItem.NowSprite, current.mImg_Lock!.SpriteName);

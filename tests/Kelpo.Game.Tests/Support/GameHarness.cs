@@ -3,10 +3,11 @@ using Kelpo.Engine;
 using Kelpo.Engine.Preferences;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
+using Kelpo.Game.Tests.Services.Ads;
 
 namespace Kelpo.Game.Tests.Support;
 
-/// <summary>A world over a temporary resource folder with the game bound to it, in a fixed system language.</summary>
+/// <summary>A world over a temporary resource folder with the game bound to it, in a fixed system language, with ads the test answers.</summary>
 public sealed class GameHarness : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "kelpo-game-" + Guid.NewGuid().ToString("N"));
@@ -34,12 +35,15 @@ public sealed class GameHarness : IDisposable
             Preferences = preferences ?? new MemoryPreferenceStore(),
         });
         Language = new FixedLanguage(CultureInfo.GetCultureInfo(culture));
-        GameManager.Bind(new GameContext(World, settings ?? new GameSettings(), Language, browser: browser));
+        Ads = new FakeAdPlatform(World);
+        GameManager.Bind(new GameContext(World, settings ?? new GameSettings(), Language, browser: browser, ads: Ads));
     }
 
     public World World { get; }
 
     public MemoryLog Log { get; }
+
+    public FakeAdPlatform Ads { get; }
 
     public FixedLanguage Language { get; }
 

@@ -10,6 +10,8 @@ using Kelpo.Engine.UI;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
+using Kelpo.Game.Services.Ads;
+using Kelpo.Game.Services.Ads.Desktop;
 using Kelpo.Game.Tests.Support.Board;
 using Kelpo.Game.UI;
 using GameState = Kelpo.Game.Core.GameManager.GameState;
@@ -21,7 +23,8 @@ namespace Kelpo.Game.Tests.Support;
 /// played one after another by drags on their blocks through the game screen's own drag handlers; a stage that
 /// ends or has no move left to make is followed by the next, restarted inside the game scene. It fails on a turn
 /// that does not come back to input, a complete stage that never reaches its result, a press on a block that hits
-/// something else, a drag the screen refuses, or a line or bomb projectile left out of its pool at rest.
+/// something else, a drag the screen refuses, a line or bomb projectile left out of its pool at rest, or an
+/// interstitial (the game's own, which it closes as a player does) that offers no way out.
 /// </summary>
 public static class WholeGameSoak
 {
@@ -91,7 +94,7 @@ public static class WholeGameSoak
 
         public int NoMove { get; private set; }
 
-        private int _waited, _busy, _complete, _settles, _stage, _ending;
+        private int _waited, _busy, _complete, _settles, _stage, _ending, _adFrames;
         private bool _started, _reloading, _wasSettled;
 
         protected override void Update()
@@ -103,6 +106,12 @@ public static class WholeGameSoak
                 PressStart(gm);
                 return;
             }
+            if (AdmobManager.Registered is { IsShowAD: true })
+            {
+                CloseInterstitial();
+                return;
+            }
+            _adFrames = 0;
             if (gm.mFieldUI is not { } field || !gm.mbLoadGameComplete) return;
             var ended = gm.mgamestate is GameState.ResultClear or GameState.ResultFail;
             if (_reloading)
@@ -162,6 +171,14 @@ public static class WholeGameSoak
             _wasSettled = settled;
             if (gm.mbStageComplete && ++_complete > FramesAtMost) return "the stage is complete but has neither settled again nor reached its result in 30 s";
             return _settles > SettlesAtMost ? $"the stage is complete but has settled {SettlesAtMost} times without reaching its result" : null;
+        }
+
+        // An interstitial covers everything; a player closes it once its close button shows.
+        private void CloseInterstitial()
+        {
+            const string close = AdScreenLayout.RootName + "/" + HouseAdScreen.InterstitialName + "/" + HouseAdScreen.CloseButtonPath;
+            if (World.Find(close) is { ActiveInHierarchy: true } button) UIEvents.Of(button).Click?.Invoke(button);
+            else if (++_adFrames > FramesAtMost) Fail("an interstitial has shown for 30 s without a way to close it");
         }
 
         // The title's start button, as a player presses it once the title takes presses.

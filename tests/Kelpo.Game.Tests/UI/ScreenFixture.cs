@@ -60,6 +60,8 @@ internal sealed class ScreenFixture : IDisposable
 
     public World World => _game.World;
 
+    public Services.Ads.FakeAdPlatform Ads => _game.Ads;
+
     /// <summary>The web pages opened, in order.</summary>
     public RecordingBrowser Browser { get; } = new();
     public FakeInput Input { get; }

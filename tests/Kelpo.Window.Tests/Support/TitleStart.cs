@@ -22,8 +22,15 @@ public static class TitleStart
     private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
 
     /// <summary>
-    /// Runs the game with a fresh profile in <paramref name="folder"/> and the other arguments, waits for the
-    /// title and clicks its start button. The title's picture is left as title.png in the folder.
+    /// The settings a run gets unless its folder holds its own: no banner over the top of the screen and no
+    /// interstitial over the board, so pictures show the game itself; rewarded ads still come when asked for.
+    /// </summary>
+    public const string QuietAds = """{"Ads": {"BannerFill": "NoFill", "InterstitialFill": "NoFill"}}""";
+
+    /// <summary>
+    /// Runs the game with a fresh profile in <paramref name="folder"/> (and <see cref="QuietAds"/> beside it
+    /// when the folder has no settings of its own) and the other arguments, waits for the title and clicks its
+    /// start button. The title's picture is left as title.png in the folder.
     /// </summary>
     public static RunningApp Run(string display, string folder, params string[] arguments) =>
         RunFrom(Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll"), display, folder, arguments);
@@ -31,6 +38,8 @@ public static class TitleStart
     /// <summary>As <see cref="Run"/>, with the game's executable <paramref name="dll"/> (a copy of the game's output).</summary>
     public static RunningApp RunFrom(string dll, string display, string folder, params string[] arguments)
     {
+        var settings = Path.Combine(folder, "kelpo.settings.json");
+        if (!File.Exists(settings)) File.WriteAllText(settings, QuietAds);
         var title = Path.Combine(folder, "title.png");
         string[] all = ["--size", "720x1280", "--prefs", Path.Combine(folder, "prefs.json"),
             "--screenshot-at", TitleFrame.ToString(CultureInfo.InvariantCulture), title, .. arguments];

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Kelpo.Engine.Tweens;
 using Kelpo.Game.Core;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.UI;
 
@@ -55,7 +56,7 @@ public partial class FieldUI
     {
         var gm = GameManager.Instance;
         gm.BoardSound.Play(SoundManager.eSoundType.OpenPopup, 1f);
-        RewardedAds.HideBannerAD();
+        AdmobManager.sInstance.HideBannerAD();
         var number = (index + 1).ToString(CultureInfo.InvariantCulture);
         if (Skill_Title != null) Skill_Title.Text = LM.GetMsg("Explanation_" + number);
         if (Skill_Info != null) Skill_Info.Text = LM.GetMsg("I" + number + "Explanation");
@@ -69,7 +70,7 @@ public partial class FieldUI
     public void HideSkillPopup()
     {
         GameManager.Instance.BoardSound.Play(SoundManager.eSoundType.ClosePopup, 1f);
-        RewardedAds.ShowBannerAD();
+        AdmobManager.sInstance.ShowBannerAD();
         if (Skill_Title != null) Skill_Title.Text = "";
         if (Skill_Info != null) Skill_Info.Text = "";
         if (SkillPopup != null)

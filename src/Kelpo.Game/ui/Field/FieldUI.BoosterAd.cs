@@ -1,6 +1,7 @@
 using Kelpo.Engine.Nodes;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.UI;
 
@@ -37,13 +38,14 @@ public partial class FieldUI
     /// <summary>The ad booster's button: shows a loaded rewarded ad, else asks for one.</summary>
     public void OnClickADBtn()
     {
-        if (!RewardedAds.IsLoadedRewardAD())
+        var ads = AdmobManager.sInstance;
+        if (!ads.IsLoadedRewardAD())
         {
-            RewardedAds.LoadRewardAD();
+            ads.LoadRewardAD();
             return;
         }
-        RewardedAds.isGoldRewardAD = false;
-        RewardedAds.ShowRewardAD(CB_AD);
+        ads.isGoldRewardAD = false;
+        ads.ShowRewardAD(CB_AD);
     }
 
     public void CB_AD() => ChangeBlockToSpecialBomb();
@@ -69,14 +71,15 @@ public partial class FieldUI
     /// <summary>The extra-moves button: shows a loaded rewarded ad, else says one is on its way and asks for it.</summary>
     public void OnClickADPushBtn(Node obj)
     {
-        if (RewardedAds.IsLoadedRewardAD())
+        var ads = AdmobManager.sInstance;
+        if (ads.IsLoadedRewardAD())
         {
-            RewardedAds.isGoldRewardAD = false;
-            RewardedAds.ShowRewardAD(CB_ADPush);
+            ads.isGoldRewardAD = false;
+            ads.ShowRewardAD(CB_ADPush);
             return;
         }
         GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), null, null, true);
-        RewardedAds.LoadRewardAD();
+        ads.LoadRewardAD();
     }
 
     /// <summary>The extra-moves reward: three more moves, once.</summary>

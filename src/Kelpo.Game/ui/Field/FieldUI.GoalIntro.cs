@@ -4,6 +4,7 @@ using Kelpo.Engine.Tweens;
 using Kelpo.Engine.UI;
 using Kelpo.Engine.UI.Layout;
 using Kelpo.Game.Core;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.UI;
 
@@ -71,8 +72,9 @@ public partial class FieldUI
     private void WaitOnGoalPush()
     {
         var panel = mGoalPush!;
-        RewardedAds.ShowBannerAD();
-        RewardedAds.RequestNativeAd();
+        var ads = AdmobManager.sInstance;
+        ads.ShowBannerAD();
+        ads.RequestNativeAd();
         SetGoalPushTappable(true);
         UIEvents.Of(panel).Click = OnClickGoalPush;
         panel.MoveY(0f, GoalBounceSeconds).SetDelay(GoalHoldSeconds).OnComplete(HideGoalPush);

@@ -2,6 +2,7 @@ using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Tweens;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.UI;
 
@@ -36,6 +37,7 @@ public sealed class OptionPopupUI : UIContainer
         SetText("PrivacyPolicy/Label", LM.GetMsg("privacy"));
         SetText("BtnSave/Label", LM.GetMsg("cloud_save"));
         SetText("BtnLoad/Label", LM.GetMsg("cloud_load"));
+        SetText("PrivacyOptions/Label", LM.GetMsg("privacy_options"));
         if (mVersionText != null) mVersionText.Text = Constant.VERSION;
         CheckUserId();
         UpdateImg();
@@ -46,8 +48,11 @@ public sealed class OptionPopupUI : UIContainer
         Node.MoveX(0f, SlideInSeconds, Ease.OutBounce).SetOwner(Node);
     }
 
-    /// <summary>Whether a consent form asks for privacy options; the desktop has none.</summary>
-    public static bool IsPrivacyOptionsRequirement() => false;
+    /// <summary>Whether the ads' consent asks for a way back to the privacy choice.</summary>
+    public static bool IsPrivacyOptionsRequirement() => AdmobManager.sInstance.PrivacyOptionsRequired;
+
+    /// <summary>Reopens the ads' consent choice.</summary>
+    public static void ShowPrivacyForm() => AdmobManager.sInstance.ShowPrivacyOptionsForm();
 
     /// <summary>The support button's texts: the stored id when there is one, else the way to the mailbox.</summary>
     public void CheckUserId()
@@ -135,6 +140,9 @@ public sealed class OptionPopupUI : UIContainer
             case "BGMIcon":
                 SoundToggles.ToggleMusic();
                 UpdateImg();
+                break;
+            case "PrivacyOptions":
+                ShowPrivacyForm();
                 break;
             case "PrivacyPolicy":
                 LinkPrivacy();

@@ -1,4 +1,5 @@
 using Kelpo.Game.UI;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.Core;
 
@@ -13,6 +14,9 @@ public sealed partial class GameManager
     {
         var popup = CreatePopup<ResultPopupUI>(ResultPopupUI.TemplatePath);
         if (popup == null) return;
+        var ads = AdmobManager.sInstance;
+        ads.HideBannerAD();
+        ads.SetResultPopupObj(popup.Node);
         mResultPopupUI = popup;
         popup.Show(retry, next, close);
         PushUIFocus(popup.Node);

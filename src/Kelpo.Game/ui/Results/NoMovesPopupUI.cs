@@ -2,6 +2,7 @@ using System.Collections;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Routines;
 using Kelpo.Game.Core;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.UI;
 
@@ -64,8 +65,7 @@ public sealed class NoMovesPopupUI : UIContainer
 
     public void ClickRewardAdButton()
     {
-        var ads = GameManager.Instance.mFieldUI?.RewardedAds;
-        if (ads == null) return;
+        var ads = AdmobManager.sInstance;
         if (!ads.IsLoadedRewardAD())
         {
             ads.LoadRewardAD();

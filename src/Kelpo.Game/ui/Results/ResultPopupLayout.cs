@@ -9,7 +9,9 @@ namespace Kelpo.Game.UI;
 /// The template "Prefabs/UI/ResultPopup": the stage heading "Top/Level/Label"; "Deco_Win" with its label
 /// "Result/Label" and the stars "Stars/Star1".."Star3"; "Deco_Lose" with its label and the goals' row
 /// "GoalClear/Grid"; under "Center" the score texts and the buttons "BtnNext", "BtnRetry" and "BtnClose"; under
-/// "Bottom" the star-box button "BtnStarCount" with its count "Label".
+/// "Bottom" the star-box button "BtnStarCount" with its count "Label" and the ad button "ADBtn"; below the frame
+/// the native ad's area "ADGroup" with "AdNotice/Label", the pictures "ImageTexture", "IconTexture" and
+/// "AdChoicesLogoTexture" and the texts "HeadlineText", "BodyText" and "CallToActionText", each with a click area.
 /// </summary>
 internal static class ResultPopupLayout
 {
@@ -17,6 +19,7 @@ internal static class ResultPopupLayout
 
     public const float StarsY = 190f, StarX = 150f, StarSize = 120f;
     public const float ButtonY = -170f, NextX = 125f, CloseY = -300f;
+    public const float AdButtonX = 180f, NativeAdY = -530f;
 
     public static Node Build(World world)
     {
@@ -66,7 +69,49 @@ internal static class ResultPopupLayout
         chest.Kind = SpriteKind.Simple;
         chest.Depth = 3;
         popup.StarBoxBtn = box;
+        PopupParts.WordButton(kit, bottom, "ADBtn", AdButtonX, 8f, "Btn_Green", 170f, 72f);
+        NativeAdArea(kit, hud, root);
         return root;
+    }
+
+    // The card the ad manager fills with a native ad; until one comes, it shows the game's own boosters.
+    private static void NativeAdArea(LayoutKit kit, LayoutKit hud, Node root)
+    {
+        var group = kit.Node("ADGroup", root, 0f, NativeAdY);
+        kit.Sprite(kit.Node("Card", group), "Popup_Inset", 620f, 150f).Depth = 1;
+        var notice = kit.Node("AdNotice", group, -270f, 50f);
+        PopupParts.Text(kit, kit.Node("Label", notice), 22f, 60f, 30f);
+        var image = hud.Node("ImageTexture", group, -225f, -10f);
+        var picture = hud.Sprite(hud.Node("Placeholder", image), "Booster_ColorBomb", 100f, 100f);
+        picture.Kind = SpriteKind.Simple;
+        picture.Depth = 2;
+        NativeTexture(image, 100f, 100f);
+        NativeTexture(kit.Node("IconTexture", group, -140f, 40f), 48f, 48f);
+        NativeTexture(kit.Node("AdChoicesLogoTexture", group, 290f, 55f), 20f, 20f);
+        NativeLabel(kit, group, "HeadlineText", 20f, 35f, 30f, 300f);
+        NativeLabel(kit, group, "BodyText", 20f, -20f, 24f, 300f);
+        var cta = kit.Node("CallToActionText", group, 235f, -10f);
+        kit.Sprite(cta, "Btn_Blue", 130f, 70f).Depth = 2;
+        var ctaLabel = kit.Label(cta, 28f, 110f, 50f, PopupParts.White);
+        ctaLabel.Depth = 3;
+        cta.AddComponent<BoxCollider>();
+    }
+
+    private static void NativeTexture(Node node, float width, float height)
+    {
+        var texture = node.AddComponent<TextureWidget>();
+        texture.SetSize(width, height);
+        // Clear until the ad manager puts a picture in.
+        texture.Color = Vector4.Zero;
+        texture.Depth = 3;
+        node.AddComponent<BoxCollider>();
+    }
+
+    private static void NativeLabel(LayoutKit kit, Node group, string name, float x, float y, float size, float width)
+    {
+        var node = kit.Node(name, group, x, y);
+        PopupParts.Text(kit, node, size, width, size * 1.5f);
+        node.AddComponent<BoxCollider>();
     }
 
     // The big "complete" or "fail" over the stars or the goals.

@@ -7,6 +7,7 @@ using Kelpo.Game.Board;
 using Kelpo.Engine.Tweens;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
+using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.UI;
 
@@ -53,7 +54,6 @@ public sealed class ResultPopupUI : UIContainer
         mRetryCallBack = retry;
         mNextCallBack = next;
         mCloseCallBack = close;
-        gm.SceneFlowHooks.HideBannerAD();
 
         SetText("Top/Level/Label", LM.GetMsg("CurrentStage") + " " + Decimal(gm.miStageNo));
         SetText("Center/YourScoreAmountText", Decimal(gm.miStageScore));
@@ -236,7 +236,25 @@ public sealed class ResultPopupUI : UIContainer
             case "BtnClose":
                 ClickCloseButton();
                 break;
+            case "ADBtn":
+                OnClickADS();
+                break;
         }
+    }
+
+    /// <summary>The ad button: a rewarded ad whose reward pays 100 coins through the hand-off, or a word that one is on its way.</summary>
+    public void OnClickADS()
+    {
+        var ads = AdmobManager.sInstance;
+        ads.IsShowRewardInStage = false;
+        if (ads.IsLoadedRewardAD())
+        {
+            ads.IsShowRewardInStage = true;
+            ads.ShowRewardAD(null);
+            return;
+        }
+        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), () => AdmobManager.sInstance.SettingNativeADColliderActive(true), null, true);
+        ads.LoadRewardAD();
     }
 
     // The last stage has no next one; after stage 10 the review prompt comes first, once per installation.
@@ -271,6 +289,8 @@ public sealed class ResultPopupUI : UIContainer
         SetText("Center/BtnNext/Label", LM.GetMsg("Next"));
         SetText("Center/BtnRetry/Label", LM.GetMsg("Retry"));
         SetText("Center/BtnClose/Label", LM.GetMsg("ExitLobby"));
+        SetText("ADGroup/AdNotice/Label", LM.GetMsg("ads"));
+        SetText("Bottom/ADBtn/Label", LM.GetMsg("ads") + " +" + AdmobManager.RewardCoin.ToString(CultureInfo.InvariantCulture));
         base.ChangeLanguage();
     }
 

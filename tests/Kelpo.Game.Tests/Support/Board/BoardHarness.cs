@@ -55,6 +55,8 @@ public sealed class BoardHarness : IDisposable
 
     public MemoryLog Log => _game.Log;
 
+    public Services.Ads.FakeAdPlatform Ads => _game.Ads;
+
     /// <summary>The fixture's stage, loaded, with the pool list and the game screen made; pools empty, nothing built.</summary>
     public static BoardHarness Load(StageFixture stage, int seed = 1, IRandom? random = null) =>
         new(new GameHarness(stage.ToTables(), random: random ?? new SeededRandom(seed)), StageFixture.Number);

@@ -52,8 +52,7 @@ public class FieldBoosterAdTests
 
         f.Click(AdButton);
 
-        Assert.Equal(["LoadRewardAD"], f.Ads.Calls);
-        Assert.Null(f.Ads.Shown);
+        Assert.Equal(["LoadRewarded kelpo-house-rewarded"], f.Ads.Calls);
         Assert.Equal(before, Kinds(f.Gm));
     }
 
@@ -61,14 +60,14 @@ public class FieldBoosterAdTests
     public void A_watched_ad_turns_one_block_into_the_granted_colour_bomb_with_its_effect_and_the_ad_button_goes()
     {
         using var f = new FieldInputFixture();
-        f.Ads.Loaded = true;
+        var ad = f.Ads.LoadRewarded();
         f.Field.m_AD_SBlockType = SBlockType.ColorBomb;
         var before = Kinds(f.Gm);
 
         f.Click(AdButton);
-        Assert.False(f.Ads.isGoldRewardAD);
+        Assert.Equal((1, false), (ad.Shows, f.Ads.Manager.isGoldRewardAD));
         Assert.Equal(before, Kinds(f.Gm));
-        f.Ads.Reward();
+        f.Ads.WatchRewarded();
 
         var changed = f.Gm.mBlockDataList.Where((b, i) => (b.mType, b.mSType) != before[i]).ToArray();
         var block = Assert.Single(changed);
@@ -120,7 +119,7 @@ public class FieldBoosterAdTests
         var box = f.Gm.PeekUIFocus()!.GetComponent<MsgPopupUI>()!;
         Assert.Equal((MsgPopupType.OK, true), (box.meMsgPopupType, box.bCloseFade));
         Assert.Equal("ad on its way", box.Node.Find("Center/Msg/Label")!.GetComponent<Kelpo.Engine.UI.Label>()!.Text);
-        Assert.Equal(["LoadRewardAD"], f.Ads.Calls);
+        Assert.Equal(["LoadRewarded kelpo-house-rewarded"], f.Ads.Calls);
         Assert.Equal((moves, true), (f.Gm.miMoveCount, f.Field.ADPushBtn!.ActiveSelf));
     }
 
@@ -128,12 +127,12 @@ public class FieldBoosterAdTests
     public void A_watched_extra_moves_ad_adds_three_moves_to_the_HUD_and_the_button_goes()
     {
         using var f = new FieldInputFixture();
-        f.Ads.Loaded = true;
+        f.Ads.LoadRewarded();
         var moves = f.Gm.miMoveCount;
 
         f.Field.OnClickADPushBtn(f.Field.ADPushBtn!);
-        Assert.Equal((false, moves), (f.Ads.isGoldRewardAD, f.Gm.miMoveCount));
-        f.Ads.Reward();
+        Assert.Equal((false, moves), (f.Ads.Manager.isGoldRewardAD, f.Gm.miMoveCount));
+        f.Ads.WatchRewarded();
 
         Assert.Equal(moves + 3, f.Gm.miMoveCount);
         Assert.Equal((moves + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), f.Field.mLab_MoveCount!.Text);

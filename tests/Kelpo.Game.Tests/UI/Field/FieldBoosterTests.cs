@@ -43,7 +43,7 @@ public class FieldBoosterTests
         Assert.Equal(("line title", "line text"), (field.Skill_Title!.Text, field.Skill_Info!.Text));
         Assert.Equal(Only(1), ShownImages(f));
         Assert.Equal(["ClosePopup", "OpenPopup"], f.Sounds.Names);
-        Assert.Equal(["ShowBannerAD", "HideBannerAD"], f.Ads.Calls);
+        Assert.Equal(["Banner Show", "Banner Hide"], f.Ads.Calls);
         Assert.Equal((1, 1), (f.Turn.Count("HintClear"), f.Actions.DisableSkillCalls));
         var camera = f.World.FindRoot(GameManager.MainCameraName)!.GetComponent<Camera>()!;
         Assert.Equal(camera.ViewportToWorld(new Vector2(0f, 0.81f)).Y, field.SkillPopup!.WorldPosition.Y, 4);
@@ -69,7 +69,7 @@ public class FieldBoosterTests
         Assert.Equal(("", ""), (field.Skill_Title!.Text, field.Skill_Info!.Text));
         Assert.Equal(new bool[3], ShownImages(f));
         Assert.Equal(FieldUI.SkillPopupHiddenY, field.SkillPopup!.LocalPosition.Y, 3);
-        Assert.Equal(("ClosePopup", "ShowBannerAD", 2), (f.Sounds.Names.Last(), f.Ads.Calls.Last(), f.Actions.DisableSkillCalls));
+        Assert.Equal(("ClosePopup", "Banner Show", 2), (f.Sounds.Names.Last(), f.Ads.Calls.Last(), f.Actions.DisableSkillCalls));
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class FieldBoosterTests
     {
         using var f = Stocked();
         var gm = f.Gm;
-        f.Ads.Loaded = true;
+        f.Ads.LoadRewarded();
         switch (exception)
         {
             case "stage complete": gm.mbStageComplete = true; break;

@@ -8,6 +8,7 @@ using Kelpo.Engine.UI;
 using Kelpo.Engine.UI.Layout;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
+using Kelpo.Game.Tests.Services.Ads;
 using Kelpo.Game.Tests.Support.Board;
 using Kelpo.Game.UI;
 
@@ -32,6 +33,7 @@ internal sealed class FieldInputFixture : IDisposable
     {
         Board = BoardHarness.Build(stage ?? new StageFixture(new MapFixture { Colors = "1 1 1 1 1 1" }), random: random);
         var world = Board.World;
+        Ads = new StartedAds(Board.Ads, Board.Step);
         Input = new FakeInput();
         Ui = new UISystem(world, Input, new MonospaceMeasurer()).Install();
         UIContainer.mbEnableBackKey = true;
@@ -46,7 +48,6 @@ internal sealed class FieldInputFixture : IDisposable
         Gm.TurnHooks = Turn;
         Actions = new FieldBoosterRecordingActions(Field);
         Field.BoosterActions = Actions;
-        Field.RewardedAds = Ads;
         Field.InputHooks = Hooks;
         Gm.FieldHooks = Character;
         Gm.mbLoadGameComplete = true;
@@ -64,7 +65,7 @@ internal sealed class FieldInputFixture : IDisposable
     public UISystem Ui { get; }
     public RecordingTurnHooks Turn { get; }
     public FieldBoosterRecordingActions Actions { get; }
-    public FieldBoosterRecordingAds Ads { get; } = new();
+    public StartedAds Ads { get; }
     public FieldInputRecordingHooks Hooks { get; } = new();
     public FieldBoosterRecordingCharacter Character { get; } = new();
     public RecordingBoardSound Sounds => Board.Sounds;

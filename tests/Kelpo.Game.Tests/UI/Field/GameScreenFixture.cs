@@ -50,6 +50,8 @@ internal sealed class GameScreenFixture : IDisposable
 
     public World World => _game.World;
 
+    public Services.Ads.FakeAdPlatform Ads => _game.Ads;
+
     public GameManager Gm { get; }
 
     public FieldUI Field { get; }

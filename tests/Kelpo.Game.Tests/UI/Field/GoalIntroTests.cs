@@ -47,7 +47,7 @@ public class GoalIntroTests
         Assert.Equal(155, tappableTo);
         Assert.Equal(0f, seen[tappableTo].Y);
         Assert.Equal(188, seen.FindIndex(s => !s.Showing));
-        Assert.Equal(["ShowBannerAD", "RequestNativeAd"], f.Ads.Calls);
+        Assert.Equal(["Banner Show", "LoadNative kelpo-house-native"], f.Ads.Calls);
     }
 
     [Fact]

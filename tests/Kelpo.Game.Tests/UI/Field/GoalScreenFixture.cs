@@ -3,6 +3,7 @@ using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
+using Kelpo.Game.Tests.Services.Ads;
 using Kelpo.Game.Tests.Support.Board;
 using Kelpo.Game.Tests.UI.Effects;
 using Kelpo.Game.UI;
@@ -31,7 +32,7 @@ internal sealed class GoalScreenFixture : IDisposable
         Ui = new UISystem(Screen.World, Input, new MonospaceMeasurer()).Install();
         Gm.FieldHooks = new GameFieldHooks();
         Gm.BoardSound = Sound;
-        Field.RewardedAds = Ads;
+        Ads = new StartedAds(Screen.Ads, Screen.Step);
         EffectManager.Instance.Init();
         Screen.Step(EffectPoolFixture.BuildFrames);
         Screen.Restart();
@@ -49,7 +50,7 @@ internal sealed class GoalScreenFixture : IDisposable
 
     public UISystem Ui { get; }
 
-    public FieldBoosterRecordingAds Ads { get; } = new();
+    public StartedAds Ads { get; }
 
     public void Step(int frames = 1) => Screen.Step(frames);
 

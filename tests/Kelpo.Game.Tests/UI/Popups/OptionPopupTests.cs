@@ -35,6 +35,24 @@ public sealed class OptionPopupTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_privacy_options_button_shows_only_when_the_ads_consent_asks_for_it_and_reopens_the_choice(bool required)
+    {
+        using var ui = new ScreenFixture();
+        ui.Ads.PrivacyOptionsRequired = required;
+
+        ui.Gm.ShowOptionPopup();
+        ui.Step();
+        var popup = ui.Top<OptionPopupUI>();
+
+        Assert.Equal(required, popup.Node.Find("PrivacyOptions")!.ActiveSelf);
+        if (!required) return;
+        popup.Click("PrivacyOptions");
+        Assert.Equal(1, ui.Ads.Count("PrivacyOptionsForm"));
+    }
+
+    [Theory]
     [InlineData("Kr", KoreanPage, OtherPage, KoreanPage)]
     [InlineData("En", KoreanPage, OtherPage, OtherPage)]
     [InlineData("Jp", KoreanPage, OtherPage, OtherPage)]
