@@ -56,8 +56,7 @@ public sealed partial class AdmobManager : Behaviour
     /// <summary>Where the paid value of impressions goes; nowhere until the attribution service is in.</summary>
     public IAdRevenueReport RevenueReport { get; set; } = new NoAdRevenueReport();
 
-    /// <summary>The open lobby screen; it hands itself in when it opens.</summary>
-    public IAdsLobby? Lobby { get; set; }
+
 
     private IPreferenceStore Prefs => World.Preferences;
 
@@ -125,7 +124,7 @@ public sealed partial class AdmobManager : Behaviour
     {
         noAds = ReadNoAds();
         if (isInit && noAds) HideBannerAD();
-        if (World.Scenes.ActiveSceneName == GameManager.LobbySceneName) Lobby?.CheckNoAdssLobby(isInit && !noAds);
+        if (World.Scenes.ActiveSceneName == GameManager.LobbySceneName) GameManager.Instance.mLobbyHooks?.CheckNoAdssLobby(isInit && !noAds);
     }
 
     private bool ReadNoAds() => bool.TryParse(Prefs.GetString(NoAdsKey, "false"), out var value) && value;

@@ -29,8 +29,8 @@ public sealed partial class GameManager
                 break;
             case SceneType.Lobby:
                 iCoin += AdmobManager.RewardCoin;
-                ads.Lobby?.ShowGoldPopup();
-                ads.Lobby?.RefreshADUI();
+                mLobbyHooks?.ShowGoldPopup();
+                mLobbyHooks?.RefreshADUI();
                 SceneFlowHooks.SetLog("c_ad_reward", "scene_lobby_coinShop", "coin", coins);
                 break;
         }

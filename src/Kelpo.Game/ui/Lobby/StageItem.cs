@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelpo.Engine.UI;
 using Kelpo.Engine.UI.Layout;
 using Kelpo.Game.Core;
+using Kelpo.Game.Services.Ads;
 using Kelpo.Game.UI.ReuseGrid;
 
 namespace Kelpo.Game.UI.Lobby;
@@ -66,7 +67,7 @@ public sealed class StageItem : UIReuseScrollViewCell
         hooks.SetLog("c_scene_stage", "Scene_Lobby", LobbyUI.Decimal(data.miNo));
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.level_start, 1f);
         gm.miStageNo = data.miNo;
-        hooks.STAGEPLAYCNT += 1;
+        AdmobManager.sInstance.STAGEPLAYCNT += 1;
         gm.mLobbyUI?.OnCompleteGoldPopupMove();
         gm.LoadGame();
     }

@@ -1,3 +1,4 @@
+using Kelpo.Game.Tests.Support.Lobby;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
 using Kelpo.Game.Services.Ads;
@@ -102,7 +103,7 @@ public sealed class AdmobManagerStartTests
         using var f = new AdsFixture();
         f.Start();
         var lobby = new RecordingLobby(new List<string>());
-        f.Manager.Lobby = lobby;
+        f.Gm.mLobbyHooks = lobby;
         f.World.Preferences.SetString(AdmobManager.NoAdsKey, noAds);
         f.Manager.CheckNoAds();
         Assert.Empty(lobby.Calls);
@@ -114,16 +115,4 @@ public sealed class AdmobManagerStartTests
 
         Assert.Equal(["CheckNoAdssLobby " + adsActive], lobby.Calls);
     }
-}
-
-/// <summary>The lobby's side of the ad manager, recorded into <paramref name="calls"/> with the coins at each call.</summary>
-internal sealed class RecordingLobby(List<string> calls) : IAdsLobby
-{
-    public List<string> Calls => calls;
-
-    public void CheckNoAdssLobby(bool adsActive) => Calls.Add("CheckNoAdssLobby " + adsActive);
-
-    public void ShowGoldPopup() => Calls.Add("ShowGoldPopup " + GameManager.Instance.iCoin);
-
-    public void RefreshADUI() => Calls.Add("RefreshADUI " + GameManager.Instance.iCoin);
 }

@@ -1,3 +1,4 @@
+using Kelpo.Game.Tests.Support.Lobby;
 using Kelpo.Game.Core;
 using Kelpo.Game.Services.Ads;
 using Kelpo.Game.Tests.Support;
@@ -26,7 +27,7 @@ public sealed class RewardedHandOffTests
         using var f = new AdsFixture().Start();
         var ads = f.Manager;
         var calls = f.Hooks.Calls;
-        ads.Lobby = new RecordingLobby(calls);
+        f.Gm.mLobbyHooks = new RecordingLobby(calls);
         f.Gm.mSceneType = scene;
         f.Gm.iCoin = 1000;
         var ad = f.Platform.FillRewarded();

@@ -75,6 +75,7 @@ public sealed class StageItemTests
         if (gate == "a stage load started") f.Gm.bStartLoadGame = true;
         var calls = f.Flow.Hooks.Calls.Count;
         var stageNo = f.Gm.miStageNo;
+        var starts = f.Flow.Ads.Manager.STAGEPLAYCNT;
 
         item.ClickItem();
         item.ClickItem();
@@ -84,12 +85,12 @@ public sealed class StageItemTests
         {
             Assert.Empty(events);
             Assert.Equal(stageNo, f.Gm.miStageNo);
-            Assert.Equal(0, f.Flow.Hooks.STAGEPLAYCNT);
+            Assert.Equal(starts, f.Flow.Ads.Manager.STAGEPLAYCNT);
             return;
         }
         Assert.Equal(["SetLog c_scene_stage Scene_Lobby 3"], events);
         Assert.Equal(3, f.Gm.miStageNo);
-        Assert.Equal(1, f.Flow.Hooks.STAGEPLAYCNT);
+        Assert.Equal(starts + 1, f.Flow.Ads.Manager.STAGEPLAYCNT);
         Assert.True(f.Gm.bStartLoadGame);
         f.Flow.StepUntil(() => f.Gm.mbLoadGameComplete, "the stage loads");
         Assert.Equal([FieldUI.SceneName], f.Flow.Built);

@@ -65,7 +65,7 @@ public class AttendPopupTests
         Assert.True(gm.bFinishCheckAttend);
         Assert.Same(screen.Ui.Screen.Node, gm.PeekUIFocus());
         Assert.Equal(StartCoins + 50, gm.iCoin);
-        Assert.Equal(["fly-in " + (StartCoins + 50)], screen.Lobby.Calls);
+        Assert.Equal(["ShowGoldPopup " + (StartCoins + 50)], screen.Lobby.Calls);
         Assert.Equal(["c_item_get attend_popup coin 50"], screen.Events);
     }
 

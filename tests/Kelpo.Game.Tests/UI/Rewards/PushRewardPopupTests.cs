@@ -31,7 +31,7 @@ public class PushRewardPopupTests
         Assert.Equal(after, gm.iCoin);
         Assert.Equal(after, EncryptedPlayerPrefs.GetInt(ProfileKeys.Coin, 0));
         Assert.Empty(gm.PushRewardDic);
-        Assert.Equal(["fly-in " + after], screen.Lobby.Calls);
+        Assert.Equal(["ShowGoldPopup " + after], screen.Lobby.Calls);
         Assert.Same(screen.Ui.Screen.Node, gm.PeekUIFocus());
     }
 

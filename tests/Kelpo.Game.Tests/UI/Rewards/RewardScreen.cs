@@ -1,3 +1,4 @@
+using Kelpo.Game.Tests.Support.Lobby;
 using Kelpo.Game.Core;
 using Kelpo.Game.Tests.Frontend;
 using Kelpo.Game.Tests.Support.Board;
@@ -31,15 +32,4 @@ internal sealed class RewardScreen : IDisposable
     public IEnumerable<string> Events => Hooks.Calls.Where(c => c.StartsWith("SetLog ", StringComparison.Ordinal)).Select(c => c[7..]);
 
     public void Dispose() => Ui.Dispose();
-
-    internal sealed class RecordingLobby : ILobbyHooks
-    {
-        public List<string> Calls { get; } = new();
-
-        public void ShowGoldPopup() => Calls.Add("fly-in " + GameManager.Instance.iCoin);
-
-        public void UpdateText() => Calls.Add("coins " + GameManager.Instance.iCoin);
-
-        public void SetStarBoxCountLabel() => Calls.Add("stars " + GameManager.Instance.StarBoxCount);
-    }
 }

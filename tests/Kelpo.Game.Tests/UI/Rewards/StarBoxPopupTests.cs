@@ -66,7 +66,7 @@ public class StarBoxPopupTests
         Assert.Equal(2, gm.StarBoxCount);
         Assert.Equal(30, GameManager.GetStarBoxGoalCount());
         Assert.Equal([$"{eventName} starboxpopup coin {coins}", $"{eventName} starboxpopup item_1 {hammers}"], screen.Events);
-        Assert.Equal(["stars 2", "fly-in " + (StartCoins + coins)], screen.Lobby.Calls);
+        Assert.Equal(["SetStarBoxCountLabel 2", "ShowGoldPopup " + (StartCoins + coins)], screen.Lobby.Calls);
         Assert.Same(screen.Ui.Screen.Node, gm.PeekUIFocus());
         Assert.Null(gm.mStarBoxPopupUI);
 

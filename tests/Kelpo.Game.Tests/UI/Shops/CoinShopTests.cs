@@ -1,3 +1,4 @@
+using Kelpo.Game.Tests.Support.Lobby;
 using Kelpo.Game.Core;
 using Kelpo.Game.Services.Ads;
 using Kelpo.Game.Tests.Support;
@@ -112,7 +113,7 @@ public sealed class CoinShopTests : IDisposable
     [Fact]
     public void In_the_lobby_the_coins_shown_settle_the_lobbys_count_and_refresh_its_label()
     {
-        var lobby = new RewardScreen.RecordingLobby();
+        var lobby = new RecordingLobby();
         Gm.mLobbyHooks = lobby;
         Gm.mSceneType = SceneType.Lobby;
         Gm.iCoin = 750;
@@ -120,7 +121,7 @@ public sealed class CoinShopTests : IDisposable
 
         var shop = OpenShop();
 
-        Assert.Equal(("750", 750, 1), (shop.Text("Money/Label"), Gm.iBeforeCoin, lobby.Calls.Count(c => c == "coins 750")));
+        Assert.Equal(("750", 750, 1), (shop.Text("Money/Label"), Gm.iBeforeCoin, lobby.Calls.Count(c => c == "UpdateText 750")));
         Gm.mSceneType = SceneType.Game;
         Gm.iCoin = 850;
         shop.UpdateText();
