@@ -31,4 +31,21 @@ public sealed partial class GameSettings
     /// "Never" decide without asking.
     /// </summary>
     public string NetworkReachability { get; init; } = "Auto";
+
+    private static readonly string[] Reachabilities = ["Auto", "Always", "Never"];
+
+    private static void ValidateGameServer(GameSettings settings)
+    {
+        if (settings.GameServerUrl is not "" && (WebAddress(settings.GameServerUrl) == null || !settings.GameServerUrl.EndsWith('/')))
+            throw new InvalidDataException($"Settings: {nameof(GameServerUrl)} must be empty or an http or https address ending in '/'.");
+        if (!(settings.GameServerTimeoutSeconds is > 0 and <= 600))
+            throw new InvalidDataException($"Settings: {nameof(GameServerTimeoutSeconds)} must be more than 0 and at most 600.");
+        if (settings.GameServerMaxImageBytes <= 0 || settings.GameServerMaxImageBytes > 64 * 1024 * 1024 || settings.GameServerMaxImageSide <= 0)
+            throw new InvalidDataException(
+                $"Settings: {nameof(GameServerMaxImageBytes)} must be 1 to {64 * 1024 * 1024} and {nameof(GameServerMaxImageSide)} more than 0.");
+        if (settings.GameServerMaxRewardCoins <= 0)
+            throw new InvalidDataException($"Settings: {nameof(GameServerMaxRewardCoins)} must be more than 0.");
+        if (!Reachabilities.Contains(settings.NetworkReachability))
+            throw new InvalidDataException($"Settings: {nameof(NetworkReachability)} must be one of {string.Join(", ", Reachabilities)}.");
+    }
 }

@@ -51,6 +51,7 @@ public sealed partial class GameSettings
         if (settings.TableKey is not { Length: 8 } key || !System.Text.Ascii.IsValid(key))
             throw new InvalidDataException($"Settings: {nameof(TableKey)} must be 8 ASCII characters.");
         ValidatePreferenceCheck(settings);
+        ValidateGameServer(settings);
         return settings;
     }
 }

@@ -81,13 +81,10 @@ public sealed partial class GameManagerTool : Behaviour
     /// <summary>Hides the busy indicator.</summary>
     public void CloseLoadingCircle() => loadingCircle?.SetActive(false);
 
-    private bool HasNetwork()
+    private static bool HasNetwork() => GameManager.Context.Settings.NetworkReachability switch
     {
-        var reachability = GameManager.Context.Settings.NetworkReachability;
-        if (string.Equals(reachability, "Always", StringComparison.OrdinalIgnoreCase)) return true;
-        if (string.Equals(reachability, "Never", StringComparison.OrdinalIgnoreCase)) return false;
-        if (!string.Equals(reachability, "Auto", StringComparison.OrdinalIgnoreCase))
-            World.Log.Warning($"NetworkReachability '{reachability}' is none of Auto, Always and Never; the system is asked.");
-        return NetworkInterface.GetIsNetworkAvailable();
-    }
+        "Always" => true,
+        "Never" => false,
+        _ => NetworkInterface.GetIsNetworkAvailable(),
+    };
 }
