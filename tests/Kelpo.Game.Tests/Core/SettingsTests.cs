@@ -39,6 +39,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "GameServerUrl": "ftp://127.0.0.1:3000/request/" }""")]
     [InlineData("""{ "GameServerUrl": "http://127.0.0.1:3000/request" }""")]
     [InlineData("""{ "GameServerTimeoutSeconds": 0 }""")]
+    [InlineData("""{ "GameServerContentType": "json please" }""")]
     [InlineData("""{ "GameServerMaxImageBytes": -1 }""")]
     [InlineData("""{ "GameServerMaxRewardCoins": 0 }""")]
     [InlineData("""{ "NetworkReachability": "Sometimes" }""")]

@@ -38,6 +38,8 @@ public sealed partial class GameSettings
     {
         if (settings.GameServerUrl is not "" && (WebAddress(settings.GameServerUrl) == null || !settings.GameServerUrl.EndsWith('/')))
             throw new InvalidDataException($"Settings: {nameof(GameServerUrl)} must be empty or an http or https address ending in '/'.");
+        if (!System.Net.Http.Headers.MediaTypeHeaderValue.TryParse(settings.GameServerContentType, out _))
+            throw new InvalidDataException($"Settings: {nameof(GameServerContentType)} must be a content type such as 'application/json; charset=utf-8'.");
         if (!(settings.GameServerTimeoutSeconds is > 0 and <= 600))
             throw new InvalidDataException($"Settings: {nameof(GameServerTimeoutSeconds)} must be more than 0 and at most 600.");
         if (settings.GameServerMaxImageBytes <= 0 || settings.GameServerMaxImageBytes > 64 * 1024 * 1024 || settings.GameServerMaxImageSide <= 0)

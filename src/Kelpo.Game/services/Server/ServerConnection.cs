@@ -24,9 +24,7 @@ public sealed class ServerConnection : IDisposable
             Timeout = TimeSpan.FromSeconds(settings.GameServerTimeoutSeconds),
             MaxResponseContentBufferSize = (long)settings.GameServerMaxImageBytes * 4 / 3 + ReplyMargin,
         };
-        _contentType = MediaTypeHeaderValue.TryParse(settings.GameServerContentType, out var type)
-            ? type
-            : new MediaTypeHeaderValue("application/json") { CharSet = "utf-8" };
+        _contentType = MediaTypeHeaderValue.Parse(settings.GameServerContentType);
         TimeoutSeconds = settings.GameServerTimeoutSeconds;
     }
 
@@ -47,7 +45,7 @@ public sealed class ServerConnection : IDisposable
         {
             return ServerAnswer.Failed($"no reply within {TimeoutSeconds} s");
         }
-        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or IOException)
+        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or IOException or ObjectDisposedException)
         {
             return ServerAnswer.Failed(e.Message);
         }
