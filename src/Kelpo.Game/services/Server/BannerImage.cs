@@ -8,9 +8,6 @@ namespace Kelpo.Game.Services.Server;
 /// </summary>
 public sealed class BannerImage
 {
-    /// <summary>The size of the banner before one is decoded.</summary>
-    public const int DefaultWidth = 420, DefaultHeight = 97;
-
     private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     private BannerImage(byte[] bytes, int width, int height)
