@@ -34,9 +34,10 @@ public sealed partial class GameManagerTool
     private IEnumerator SendCommand<TReply>(string command, string task, object body, Action<TReply> apply, Action? callback)
         where TReply : ResponseObject
     {
-        startLoading();
         var (url, json) = settingData(command, body);
-        var sending = Connection.Post(url, json);
+        var connection = Connection;
+        startLoading();
+        var sending = connection.Post(url, json);
         yield return new WaitUntil(() => sending.IsCompleted);
         try
         {
