@@ -1,3 +1,4 @@
+using Kelpo.TestSupport;
 using Kelpo.Window.Tests.Support;
 
 namespace Kelpo.Window.Tests;

@@ -1,10 +1,14 @@
 using Kelpo.Engine;
 using Kelpo.Engine.UI;
+using Kelpo.Game.Services.Server;
 using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Frontend;
 
-/// <summary>The logo scene: "UI Root/LogoUI", the game's emblem and name on the deep night blue of the title.</summary>
+/// <summary>
+/// The logo scene: "UI Root/LogoUI", the game's emblem and name on the deep night blue of the title, and the
+/// game server's client, which the logo scene starts once for the run.
+/// </summary>
 internal static class LogoLayout
 {
     public static void Build(World world)
@@ -21,5 +25,6 @@ internal static class LogoLayout
         name.Kind = SpriteKind.Simple;
         name.Depth = 1;
         root.AddComponent<LogoUI>();
+        GameManagerToolLayout.Ensure(world);
     }
 }

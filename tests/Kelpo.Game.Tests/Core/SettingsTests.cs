@@ -36,8 +36,23 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "TableKey": "gravlox5", "TableKey": "gravlox5" }""")]
     [InlineData("""{ "TableKey": "\ud800ravlox" }""")]
     [InlineData("""{ "Other": "\ud800" }""")]
+    [InlineData("""{ "GameServerUrl": "ftp://127.0.0.1:3000/request/" }""")]
+    [InlineData("""{ "GameServerUrl": "http://127.0.0.1:3000/request" }""")]
+    [InlineData("""{ "GameServerTimeoutSeconds": 0 }""")]
+    [InlineData("""{ "GameServerContentType": "json please" }""")]
+    [InlineData("""{ "GameServerMaxImageBytes": -1 }""")]
+    [InlineData("""{ "GameServerMaxRewardCoins": 0 }""")]
+    [InlineData("""{ "NetworkReachability": "Sometimes" }""")]
     public void A_bad_file_is_reported_not_ignored(string json) =>
         Assert.Throws<InvalidDataException>(() => GameSettings.Load(Write("bad.json", json)));
+
+    [Fact]
+    public void The_game_server_is_off_until_an_address_is_set()
+    {
+        Assert.Equal("", GameSettings.Load(Path.Combine(_folder, "absent.json")).GameServerUrl);
+        var set = Write("server.json", """{ "GameServerUrl": "http://127.0.0.1:3000/request/", "NetworkReachability": "Always" }""");
+        Assert.Equal("http://127.0.0.1:3000/request/", GameSettings.Load(set).GameServerUrl);
+    }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

@@ -36,7 +36,8 @@ internal sealed class ScreenFixture : IDisposable
     /// <summary>The ids each fixture message table holds.</summary>
     public static readonly string[] MessageIds =
         ["message", "OK", "ExitGame", "Quit", "PlayOn", "ResumeGame", "Retry", "ExitLobby", "option", "privacy", "google_connect", "google_connected",
-         "DailyBonus_Title", "DailyBonus_Confirm", "Open_Present_Box", "Get_Present", "ad_loading_notice"];
+         "DailyBonus_Title", "DailyBonus_Confirm", "Open_Present_Box", "Get_Present", "ad_loading_notice",
+         "id_get", "no_message", "cs_complete"];
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "kelpo-ui-" + Guid.NewGuid().ToString("N"));
     private readonly GameHarness _game;

@@ -1,3 +1,5 @@
+using Kelpo.TestSupport;
+
 namespace Kelpo.Window.Tests.Support;
 
 /// <summary>

@@ -52,6 +52,7 @@ public sealed partial class GameSettings
             throw new InvalidDataException($"Settings: {nameof(TableKey)} must be 8 ASCII characters.");
         ValidatePreferenceCheck(settings);
         ValidateServices(settings);
+        ValidateGameServer(settings);
         return settings;
     }
 }

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Kelpo.Window.Tests.Support;
+namespace Kelpo.TestSupport;
 
 /// <summary>Writes 8-bit RGBA PNGs, for test pictures made of known colours.</summary>
 public static class PngWriter
@@ -10,10 +10,13 @@ public static class PngWriter
     private static readonly uint[] CrcTable = MakeCrcTable();
 
     /// <summary>Writes <paramref name="rgba"/> (four bytes a pixel, rows top to bottom) as a PNG.</summary>
-    public static void Write(string path, int width, int height, byte[] rgba)
+    public static void Write(string path, int width, int height, byte[] rgba) => File.WriteAllBytes(path, Encode(width, height, rgba));
+
+    /// <summary>The PNG of <paramref name="rgba"/> (four bytes a pixel, rows top to bottom).</summary>
+    public static byte[] Encode(int width, int height, byte[] rgba)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("Expected four bytes a pixel.", nameof(rgba));
-        using var file = File.Create(path);
+        using var file = new MemoryStream();
         file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
 
         var header = new byte[13];
@@ -32,6 +35,7 @@ public static class PngWriter
             }
         Chunk(file, "IDAT", packed.ToArray());
         Chunk(file, "IEND", []);
+        return file.ToArray();
     }
 
     private static void Chunk(Stream output, string type, byte[] data)
