@@ -128,6 +128,8 @@ public sealed class DevServer : IAsyncDisposable
     {
         var bytes = Encoding.UTF8.GetBytes(text);
         response.StatusCode = (int)status;
+        // One request a connection: the listener may drop an idle kept-alive connection just as a client reuses it.
+        response.KeepAlive = false;
         response.ContentType = contentType;
         response.ContentLength64 = bytes.Length;
         await response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);

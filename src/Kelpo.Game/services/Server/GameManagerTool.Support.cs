@@ -11,7 +11,6 @@ public sealed partial class GameManagerTool
     public const string CsNameCreateCommand = "csNameCreate", CsRewardCommand = "csReward";
 
     /// <summary>The plain preference that switches ads off when it reads "True".</summary>
-    public const string NoAdsKey = "NoAds";
 
     public const string CoinReward = "coin", NoAdsReward = "noads";
 
@@ -95,14 +94,15 @@ public sealed partial class GameManagerTool
             switch (reward.type)
             {
                 case CoinReward:
-                    gm.iCoin = (int)Math.Min((long)gm.iCoin + reward.value, int.MaxValue);
+                    gm.AddCoins(reward.value);
                     break;
                 case NoAdsReward:
-                    World.Preferences.SetString(NoAdsKey, "True");
+                    World.Preferences.SetString(AdmobManager.NoAdsKey, "True");
                     AdmobManager.Instance.CheckNoAds();
                     break;
             }
         }
+        if (gm.mSceneType == SceneType.Lobby) gm.mLobbyHooks?.UpdateText();
         ShowMessage("cs_complete");
     }
 

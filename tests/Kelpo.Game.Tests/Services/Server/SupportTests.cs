@@ -1,5 +1,7 @@
+using Kelpo.Game.Services.Ads;
 using Kelpo.Game.Services.Server;
 using Kelpo.Game.Tests.Support;
+using Kelpo.Game.Tests.Support.Lobby;
 using Kelpo.Game.Tests.UI.Popups;
 using Kelpo.Game.UI;
 
@@ -43,10 +45,13 @@ public sealed class SupportTests
     }
 
     [Fact]
-    public void Granted_coins_add_up_no_ads_is_stored_other_kinds_are_traced_and_one_message_shows()
+    public void Granted_coins_add_up_no_ads_is_stored_other_kinds_are_traced_the_lobby_shows_them_and_one_message_shows()
     {
         using var f = new ServerClientFixture();
         var name = Supported(f);
+        var lobby = new RecordingLobby();
+        f.Ui.Gm.mLobbyHooks = lobby;
+        f.Ui.Gm.mSceneType = Kelpo.Game.Core.SceneType.Lobby;
         f.Store.Grant(name, "coin", 100);
         f.Store.Grant(name, "coin", 50);
         f.Store.Grant(name, "noads", 0);
@@ -57,7 +62,8 @@ public sealed class SupportTests
         f.Settle();
 
         Assert.Equal(180, f.Ui.Gm.iCoin);
-        Assert.Equal("True", f.Ui.World.Preferences.GetString(GameManagerTool.NoAdsKey));
+        Assert.Equal("UpdateText 180", lobby.Calls.Last(c => c.StartsWith("UpdateText", StringComparison.Ordinal)));
+        Assert.Equal("True", f.Ui.World.Preferences.GetString(AdmobManager.NoAdsKey));
         Assert.Contains("reward : gem 9\n", f.Tool.ResultString);
         Assert.Equal("cs_complete-En", f.Message);
         Assert.Single(f.Ui.Gm.mUIFocusStack, n => n.GetComponent<MsgPopupUI>() != null);
@@ -107,7 +113,7 @@ public sealed class SupportTests
         f.Settle();
 
         Assert.Equal(30, f.Ui.Gm.iCoin);
-        Assert.False(f.Ui.World.Preferences.HasKey(GameManagerTool.NoAdsKey));
+        Assert.False(f.Ui.World.Preferences.HasKey(AdmobManager.NoAdsKey));
         Assert.Null(f.Message);
         Assert.Contains(f.Warnings, w => w.Contains("csReward is refused"));
     }
