@@ -5,6 +5,7 @@ using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
+using Kelpo.Game.Tests.Support.Board;
 using Kelpo.Game.Tests.UI.Field;
 using Kelpo.Game.UI;
 using Kelpo.Game.UI.Tutorial;
@@ -26,6 +27,7 @@ internal sealed class TutorialFixture : IDisposable
         PersistentRoots.Ensure(Screen.World);
         Ui = new UISystem(Screen.World, Input, new MonospaceMeasurer()).Install();
         Gm.FieldHooks = new GameFieldHooks();
+        Gm.BoardSound = Sound;
         Gm.Init_Tutorial();
         Popup = Gm.mTutorialPopUp!.GetComponent<TutorialPopupUI>()!;
         Effects = new RecordingTutorialEffects(Screen.World, CellOf);
@@ -47,6 +49,13 @@ internal sealed class TutorialFixture : IDisposable
     public RecordingTutorialEffects Effects { get; }
 
     public FakeInput Input { get; } = new();
+
+    public RecordingBoardSound Sound { get; } = new();
+
+    /// <summary>How many times the goal intro has started.</summary>
+    public int GoalIntros => Sound.Names.Count(n => n == "Open_MissionPopup");
+
+    public Node CheckButton => Popup.Node.Find("BtnCheck")!;
 
     public UISystem Ui { get; }
 
