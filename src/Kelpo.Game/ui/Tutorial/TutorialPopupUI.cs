@@ -9,9 +9,9 @@ namespace Kelpo.Game.UI.Tutorial;
 /// The tutorial popup: a lesson played on a scripted 5 x 5 mock board, again and again, until the check
 /// button or the back key closes it; the goal intro follows. The popup is made once per game scene, hidden,
 /// and shown again on every start of a tutorial stage.
-/// Files: this one (fields, show, replay loop, close), .Binding (the template's objects), .Reset (the board
-/// put back before each replay), .Steps (the step vocabulary and shared operations), .Lessons (the dispatch by
-/// stage) and .Lessons1to4 / .Lessons5to8 (the lessons).
+/// Files: this one (fields, show, replay loop, close), .Records (a block's and a cell's objects), .Binding (the
+/// template's objects), .Reset (the board put back before each replay), .Steps (the step vocabulary and shared
+/// operations), .Lessons (the dispatch by stage) and .Lessons1to4 / .Lessons5to8 (the lessons).
 /// </summary>
 public sealed partial class TutorialPopupUI : UIContainer
 {
