@@ -33,7 +33,7 @@ public static class TitleStart
 
     // The stage opens some 20 to 60 frames after the title's click, later on a busy machine; each screenshot costs
     // the game about a quarter of a second.
-    private static readonly int[] LessonLookFrames = [LessonFirstFrame, 265, 280, 300, 320, 345, 370, LessonLastFrame, 460, 520, 600];
+    private static readonly int[] LessonLookFrames = [260, 275, 290, 310, 335, 365, LessonLastFrame, 470, 560];
 
     private static readonly int[] LessonStages = [1, 2, 3, 4, 5, 6, 7, 8, 18, 21, 31, 41, 51, 66, 86, 111, 146, 191, 251, 301, 351, 401, 451];
 
