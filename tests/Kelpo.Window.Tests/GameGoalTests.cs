@@ -14,8 +14,9 @@ public sealed class GameGoalTests(VirtualDisplay display) : IDisposable
 {
     private const int GoalsStage = 8;
 
-    // The intro waits on the screen about a second after the title's click; the board stands well after it.
-    private const int IntroFrame = TitleStart.Frames - 20;
+    // The intro waits on the screen for two seconds from about half a second after the lesson's close, which comes
+    // when the test sees the lesson: one of these frames shows it. The board stands well after it.
+    private static readonly int[] IntroFrames = [.. Enumerable.Range(0, 7).Select(k => TitleStart.Frames - 30 + 30 * k)];
     private const int BeforeFrame = TitleStart.Frames + 240;
     private const int AfterFrame = TitleStart.Frames + 740;
 
@@ -36,10 +37,11 @@ public sealed class GameGoalTests(VirtualDisplay display) : IDisposable
     {
         var screen = display.Require();
         XDoTool.Require();
-        string intro = Path.Combine(_folder, "intro.png"), before = Path.Combine(_folder, "before.png"), after = Path.Combine(_folder, "after.png");
-        using var app = TitleStart.Run(screen, _folder, "--stage", GoalsStage.ToString(),
-            "--screenshot-at", TitleStart.Frame(IntroFrame), intro, "--screenshot-at", TitleStart.Frame(BeforeFrame), before,
-            "--frames", TitleStart.Frame(AfterFrame), "--screenshot", after);
+        string before = Path.Combine(_folder, "before.png"), after = Path.Combine(_folder, "after.png");
+        var intros = IntroFrames.Select(frame => Path.Combine(_folder, $"intro{frame}.png")).ToList();
+        using var app = TitleStart.Run(screen, _folder, ["--stage", GoalsStage.ToString(),
+            .. IntroFrames.Zip(intros).SelectMany(s => new[] { "--screenshot-at", TitleStart.Frame(s.First), s.Second }),
+            "--screenshot-at", TitleStart.Frame(BeforeFrame), before, "--frames", TitleStart.Frame(AfterFrame), "--screenshot", after]);
         var input = new XDoTool(screen);
         var window = input.FindWindow("^Kelpo$");
         app.WaitForFile(before, TimeSpan.FromSeconds(90));
@@ -47,8 +49,8 @@ public sealed class GameGoalTests(VirtualDisplay display) : IDisposable
         input.Drag(window, x, y, 0, GameBoardPicture.Pitch, 6, TimeSpan.FromMilliseconds(120));
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, string.Join('\n', app.Lines));
 
-        var introImage = PngImage.Read(intro);
-        Assert.True(Count(introImage, 340, 380, 455, 485, p => p.R > 220 && p.G > 220 && p.B > 235) > 600, "The intro's panel is not up.");
+        var introImage = intros.Select(PngImage.Read).FirstOrDefault(image => Rgb.Count(image, 340, 380, 455, 485, p => p.R > 220 && p.G > 220 && p.B > 235) > 600);
+        Assert.True(introImage != null, "The intro's panel is not up.");
         AssertNear(introImage, IntroX[0], IntroIconY, 20, IsRed, "red goal on the intro");
         AssertNear(introImage, IntroX[2], IntroIconY, 20, IsBlue, "blue goal on the intro");
 
@@ -56,7 +58,7 @@ public sealed class GameGoalTests(VirtualDisplay display) : IDisposable
         AssertNear(beforeImage, EntryX[0], EntryIconY, 12, IsRed, "red entry");
         AssertNear(beforeImage, EntryX[2], EntryIconY, 12, IsBlue, "blue entry");
         foreach (var entry in EntryX)
-            Assert.True(Count(beforeImage, entry - 14, entry + 14, EntryCountY - 12, EntryCountY + 12, IsWhite) > 15, $"No count under the entry at x {entry}.");
+            Assert.True(Rgb.Count(beforeImage, entry - 14, entry + 14, EntryCountY - 12, EntryCountY + 12, IsWhite) > 15, $"No count under the entry at x {entry}.");
         Assert.False(Any(beforeImage, EntryX[1], EntryCountY, 12, IsCheckGreen), "The ice goal is ticked before any move.");
 
         var afterImage = PngImage.Read(after);
@@ -74,10 +76,10 @@ public sealed class GameGoalTests(VirtualDisplay display) : IDisposable
     private static bool IsCheckGreen((int R, int G, int B) p) => p.G > 150 && p.G > p.R + 50 && p.G > p.B + 40;
 
     private static void AssertNear(PngImage image, int x, int y, int half, Func<(int R, int G, int B), bool> test, string what) =>
-        Assert.True(Count(image, x - half, x + half, y - half, y + half, test) > half, $"No {what} around ({x}, {y}).");
+        Assert.True(Rgb.Count(image, x - half, x + half, y - half, y + half, test) > half, $"No {what} around ({x}, {y}).");
 
     private static bool Any(PngImage image, int x, int y, int half, Func<(int R, int G, int B), bool> test) =>
-        Count(image, x - half, x + half, y - half, y + half, test) > 3;
+        Rgb.Count(image, x - half, x + half, y - half, y + half, test) > 3;
 
     // The white of the count's digits under an entry, pixel by pixel.
     private static bool CountDiffers(PngImage a, PngImage b, int x, int y)
@@ -87,14 +89,5 @@ public sealed class GameGoalTests(VirtualDisplay display) : IDisposable
             for (var px = x - 14; px < x + 14; px++)
                 if (IsWhite(a.Pixel(px, py)) != IsWhite(b.Pixel(px, py))) differ++;
         return differ > 10;
-    }
-
-    private static int Count(PngImage image, int x0, int x1, int y0, int y1, Func<(int R, int G, int B), bool> test)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.Pixel(x, y))) count++;
-        return count;
     }
 }

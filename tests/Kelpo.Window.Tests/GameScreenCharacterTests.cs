@@ -32,19 +32,10 @@ public sealed class GameScreenCharacterTests(VirtualDisplay display) : IDisposab
         var last = images[^1];
 
         // The ring around the moves dial, centred at (360, 100), is red by now.
-        Assert.True(Count(last, 355, 365, 34, 46, p => p.R > 150 && p.G < 110 && p.B < 110) > 20, "The move ring is not red.");
+        Assert.True(Rgb.Count(last, 355, 365, 34, 46, p => p.R > 150 && p.G < 110 && p.B < 110) > 20, "The move ring is not red.");
         // The character's teal body between the score bar and the board's top edge.
-        Assert.True(Count(last, 330, 390, 262, 316, p => p.G > 150 && p.B > 130 && p.R < 140) > 300, "No character stands above the board.");
+        Assert.True(Rgb.Count(last, 330, 390, 262, 316, p => p.G > 150 && p.B > 130 && p.R < 140) > 300, "No character stands above the board.");
         // The banner's pink ribbon across the board's middle, in one of the shots.
-        Assert.Contains(images, image => Count(image, 200, 520, 640, 690, p => p.R > 220 && p.G < 190 && p.B > 150) > 3000);
-    }
-
-    private static int Count(PngImage image, int x0, int x1, int y0, int y1, Func<(int R, int G, int B), bool> test)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.Pixel(x, y))) count++;
-        return count;
+        Assert.Contains(images, image => Rgb.Count(image, 200, 520, 640, 690, p => p.R > 220 && p.G < 190 && p.B > 150) > 3000);
     }
 }

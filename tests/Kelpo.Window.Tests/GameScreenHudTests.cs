@@ -33,8 +33,8 @@ public sealed class GameScreenHudTests(VirtualDisplay display) : IDisposable
         Assert.True(Any(image, 355, 365, 34, 46, p => p.B > 200 && p.G > 150 && p.R < 130), "The move ring is not light blue.");
 
         // White text: the moves at the dial's middle, the score in its panel.
-        Assert.True(Count(image, 330, 390, 70, 110, IsWhite) > 40, "No moves are written in the dial.");
-        Assert.True(Count(image, 572, 612, 90, 122, IsWhite) > 20, "No score is written in its panel.");
+        Assert.True(Rgb.Count(image, 330, 390, 70, 110, IsWhite) > 40, "No moves are written in the dial.");
+        Assert.True(Rgb.Count(image, 572, 612, 90, 122, IsWhite) > 20, "No score is written in its panel.");
 
         // The fill's rounded end at the left of the groove.
         Assert.True(Any(image, 236, 248, 208, 216, p => p.G > 150 && p.G > p.R + 40 && p.G > p.B + 40), "The score bar shows no fill.");
@@ -49,14 +49,5 @@ public sealed class GameScreenHudTests(VirtualDisplay display) : IDisposable
     private static bool IsWhite((int R, int G, int B) p) => p.R > 225 && p.G > 225 && p.B > 225;
 
     private static bool Any(PngImage image, int x0, int x1, int y0, int y1, Func<(int R, int G, int B), bool> test) =>
-        Count(image, x0, x1, y0, y1, test) > 0;
-
-    private static int Count(PngImage image, int x0, int x1, int y0, int y1, Func<(int R, int G, int B), bool> test)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.Pixel(x, y))) count++;
-        return count;
-    }
+        Rgb.Count(image, x0, x1, y0, y1, test) > 0;
 }

@@ -29,13 +29,13 @@ public sealed class TitleFlowTests(VirtualDisplay display) : IDisposable
             Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, string.Join('\n', app.Lines));
 
         var logoImage = PngImage.Read(logo);
-        Assert.True(Count(logoImage, 330, 390, 520, 580, p => p.R > 220 && p.G > 200 && p.B > 130 && p.B < 220) > 2000,
+        Assert.True(Rgb.Count(logoImage, 330, 390, 520, 580, p => p.R > 220 && p.G > 200 && p.B > 130 && p.B < 220) > 2000,
             "The logo screen shows no emblem moon in its middle.");
-        Assert.True(Count(logoImage, 0, 720, 0, 200, p => p.B > p.R + 20 && p.B < 120) > 100000, "The logo screen is not deep blue.");
+        Assert.True(Rgb.Count(logoImage, 0, 720, 0, 200, p => p.B > p.R + 20 && p.B < 120) > 100000, "The logo screen is not deep blue.");
 
         var title = PngImage.Read(Path.Combine(_folder, "title.png"));
-        Assert.True(Count(title, 200, 520, 290, 420, p => p.R > 220 && p.G > 150 && p.B < 120) > 3000, "The title shows no gold name.");
-        Assert.True(Count(title, 230, 490, 950, 1040, p => p.G > 150 && p.G > p.R + 60 && p.G > p.B + 60) > 10000,
+        Assert.True(Rgb.Count(title, 200, 520, 290, 420, p => p.R > 220 && p.G > 150 && p.B < 120) > 3000, "The title shows no gold name.");
+        Assert.True(Rgb.Count(title, 230, 490, 950, 1040, p => p.G > 150 && p.G > p.R + 60 && p.G > p.B + 60) > 10000,
             "The title shows no green start button.");
 
         var stage = PngImage.Read(game);
@@ -46,17 +46,8 @@ public sealed class TitleFlowTests(VirtualDisplay display) : IDisposable
             for (var x = 0; x < 9; x++)
             {
                 var (cx, cy) = GameBoardPicture.Centre(x, y);
-                if (Count(stage, cx - 10, cx + 10, cy - 10, cy + 10, p => Rgb.Hsv(p) is { S: > 0.35, V: > 0.45 }) > 40) gems++;
+                if (Rgb.Count(stage, cx - 10, cx + 10, cy - 10, cy + 10, p => Rgb.Hsv(p) is { S: > 0.35, V: > 0.45 }) > 40) gems++;
             }
         Assert.True(gems >= 60, $"Only {gems} of 81 cells show a gem: the board of stage 1 is not up.");
-    }
-
-    private static int Count(PngImage image, int x0, int x1, int y0, int y1, Func<(int R, int G, int B), bool> test)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.Pixel(x, y))) count++;
-        return count;
     }
 }

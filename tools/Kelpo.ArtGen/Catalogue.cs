@@ -11,6 +11,7 @@ using Kelpo.ArtGen.Shop;
 using Kelpo.ArtGen.Specials;
 using Kelpo.ArtGen.Tiles;
 using Kelpo.ArtGen.Title;
+using Kelpo.ArtGen.Tutorial;
 
 namespace Kelpo.ArtGen;
 
@@ -43,5 +44,5 @@ public static class Catalogue
         new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites()]),
     ];
 
-    public static IReadOnlyList<TexturePlan> Textures() => [.. LineTextures.Textures(), .. ParticleTextures.Textures()];
+    public static IReadOnlyList<TexturePlan> Textures() => [.. LineTextures.Textures(), .. ParticleTextures.Textures(), .. Finger.Textures()];
 }

@@ -16,7 +16,7 @@ public static class PlaySoak
         var seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
         var result = WholeGameSoak.Run(minutes, seed);
         Console.WriteLine($"Played {minutes:F0} game minutes (seed {seed}): {result.Turns} turns; stages ended {result.Ended} times " +
-            $"({result.Cleared} cleared), {result.NoMove} boards without a move to make.");
+            $"({result.Cleared} cleared), {result.NoMove} boards without a move to make, {result.Lessons} lessons closed.");
         Console.WriteLine($"goal: every turn back in input, every drag taken, nothing left showing: {(result.Failure == null ? "met" : "NOT met")}");
         if (result.Failure != null) Console.WriteLine(result.Failure);
         return result.Failure == null ? 0 : 1;

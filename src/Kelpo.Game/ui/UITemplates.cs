@@ -1,6 +1,7 @@
 using Kelpo.Engine;
 using Kelpo.Game.Board;
 using Kelpo.Game.UI.Effects;
+using Kelpo.Game.UI.Tutorial;
 
 namespace Kelpo.Game.UI;
 
@@ -26,6 +27,7 @@ public static class UITemplates
         CellTemplate.Register(world);
         MarbleClockTemplate.Register(world);
         FieldLayout.Register(world);
+        TutorialPopupLayout.Register(world);
         EffectTemplates.Register(world);
         Services.ServiceScreenLayout.Register(world);
     }

@@ -15,5 +15,7 @@ public class WholeGamePlayTests
 
         Assert.Null(result.Failure);
         Assert.True(result.Ended >= WholeGameSoak.Stages.Length, $"only {result.Ended} stages ended");
+        var lessonStages = WholeGameSoak.Stages.Count(stage => stage <= 8);
+        Assert.True(result.Lessons >= lessonStages, $"only {result.Lessons} lessons were closed");
     }
 }

@@ -14,24 +14,27 @@ using Kelpo.Game.Services.Ads;
 using Kelpo.Game.Services.Ads.Desktop;
 using Kelpo.Game.Tests.Support.Board;
 using Kelpo.Game.UI;
+using Kelpo.Game.UI.Tutorial;
 using GameState = Kelpo.Game.Core.GameManager.GameState;
 
 namespace Kelpo.Game.Tests.Support;
 
 /// <summary>
 /// The whole game headless, as shipped but for the window: logo, title, its start button, then the starter stages
-/// played one after another by drags on their blocks through the game screen's own drag handlers; a stage that
+/// played one after another by drags on their blocks through the game screen's own drag handlers (a stage's lesson,
+/// when it opens with one, watched for a second and closed with its check button); a stage that
 /// ends or has no move left to make is followed by the next, restarted inside the game scene. It fails on a turn
 /// that does not come back to input, a complete stage that never reaches its result, a press on a block that hits
-/// something else, a drag the screen refuses, a line or bomb projectile left out of its pool at rest, or an
-/// interstitial (the game's own, which it closes as a player does) that offers no way out.
+/// something else, a lesson's check button that a press does not hit, a drag the screen refuses, a line or bomb
+/// projectile left out of its pool at rest, or an interstitial (the game's own, which it closes as a player
+/// does) that offers no way out.
 /// </summary>
 public static class WholeGameSoak
 {
     /// <summary>The starter stages with swaps to make (stage 7 only shows the kinds).</summary>
     public static readonly int[] Stages = [1, 2, 3, 4, 5, 6, 8, 9, 10, 11, 12];
 
-    public sealed record Result(int Turns, int Ended, int Cleared, int NoMove, string? Failure);
+    public sealed record Result(int Turns, int Ended, int Cleared, int NoMove, int Lessons, string? Failure);
 
     public static Result Run(double gameMinutes, int seed)
     {
@@ -58,7 +61,7 @@ public static class WholeGameSoak
         var frames = (long)(gameMinutes * 60 * 60);
         for (long frame = 0; frame < frames && bot.Failure == null; frame++) world.Step(1f / 60f);
         if (bot.Failure == null && bot.Turns == 0) bot.Fail("no stage was played");
-        return new Result(bot.Turns, bot.Ended, bot.Cleared, bot.NoMove, bot.Failure);
+        return new Result(bot.Turns, bot.Ended, bot.Cleared, bot.NoMove, bot.Lessons, bot.Failure);
     }
 
     private sealed class StillPointer : IInputDevice
@@ -94,7 +97,11 @@ public static class WholeGameSoak
 
         public int NoMove { get; private set; }
 
-        private int _waited, _busy, _complete, _settles, _stage, _ending, _adFrames;
+        public int Lessons { get; private set; }
+
+        private const int LessonFramesWatched = 60;
+
+        private int _waited, _busy, _complete, _settles, _stage, _ending, _adFrames, _watched;
         private bool _started, _reloading, _wasSettled;
 
         protected override void Update()
@@ -113,6 +120,11 @@ public static class WholeGameSoak
             }
             _adFrames = 0;
             if (gm.mFieldUI is not { } field || !gm.mbLoadGameComplete) return;
+            if (gm.PeekUIFocus()?.GetComponent<TutorialPopupUI>() is { } lesson)
+            {
+                CloseLesson(lesson);
+                return;
+            }
             var ended = gm.mgamestate is GameState.ResultClear or GameState.ResultFail;
             if (_reloading)
             {
@@ -188,6 +200,23 @@ public static class WholeGameSoak
             if (World.Find("UI Root/TitleUI/" + TitleUI.StartButtonPath) is not { } button) return;
             UIEvents.Of(button).Click?.Invoke(button);
             _started = true;
+        }
+
+        // A lesson is watched for a second, then its check button is pressed where it shows.
+        private void CloseLesson(TutorialPopupUI lesson)
+        {
+            if (++_watched < LessonFramesWatched) return;
+            _watched = 0;
+            var button = lesson.Node.Find("BtnCheck")!;
+            var world = button.WorldPosition;
+            var at = Vector2.Transform(new Vector2(world.X, world.Y), Ui.WorldToScreen(Ui.Fit));
+            if (Ui.HitTest(at) is var hit && hit != button)
+            {
+                Fail($"a press on the lesson's check button at pixel {at} hits {PathOf(hit)}");
+                return;
+            }
+            Press(button);
+            Lessons++;
         }
 
         private void Drag(GameManager gm, FieldUI field, RunSwaps.Swap swap)

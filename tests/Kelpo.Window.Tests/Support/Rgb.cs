@@ -1,7 +1,7 @@
 using Kelpo.TestSupport;
 namespace Kelpo.Window.Tests.Support;
 
-/// <summary>Named colours of the fixture scenes and a tolerant comparison for screenshot pixels.</summary>
+/// <summary>Named colours of the fixture scenes, a tolerant comparison for screenshot pixels and a count of matching pixels.</summary>
 public static class Rgb
 {
     public static readonly (int R, int G, int B) Backdrop = (18, 24, 38);
@@ -24,6 +24,16 @@ public static class Rgb
     {
         var actual = image.Pixel(x, y);
         Assert.True(Near(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected {expected}.");
+    }
+
+    /// <summary>How many pixels of the area x0 to x1 by y0 to y1 (ends left out) pass <paramref name="test"/>.</summary>
+    public static int Count(PngImage image, int x0, int x1, int y0, int y1, Func<(int R, int G, int B), bool> test)
+    {
+        var count = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (test(image.Pixel(x, y))) count++;
+        return count;
     }
 
     /// <summary>Hue in degrees, saturation and value (0..1) of a pixel.</summary>

@@ -4,23 +4,23 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.UI;
 
 /// <summary>
-/// The game screen's calls as the game has them so far: the title hand-over, the stage music through the sound
-/// manager, the goal intro, the HUD goal entries and the character on the screen; the rest are not built yet and
+/// The game screen's calls as the game has them so far: the title hand-over, the tutorial, the stage music through
+/// the sound manager, the goal intro, the HUD goal entries and the character on the screen; the rest are not built yet and
 /// do nothing.
 /// </summary>
 public sealed class GameFieldHooks : IFieldHooks
 {
     public void ApplicationStart() => GameManager.Instance.ApplicationStart();
 
-    public void Init_Tutorial() { }
+    public void Init_Tutorial() => GameManager.Instance.Init_Tutorial();
 
     public void LogEvent(string eventName, string parameterName, string value) => GameManager.Instance.LogEvent(eventName, parameterName, value);
 
     public void PlayRandomBGM() => SoundManager.Instance?.PlayRandomBGM();
 
-    public bool CheckTutorial() => false;
+    public bool CheckTutorial() => GameManager.Instance.CheckTutorial();
 
-    public void StartTutorial() { }
+    public void StartTutorial() => GameManager.Instance.StartTutorial();
 
     public void ShowMission() => Field()?.ShowMission();
 

@@ -1,0 +1,32 @@
+namespace Kelpo.Game.UI.Tutorial;
+
+// Which lesson a stage plays: a set-up that paints its start picture and a timeline that schedules its steps.
+public sealed partial class TutorialPopupUI
+{
+    private sealed record Lesson(Action<TutorialPopupUI> SetUp, Action<TutorialPopupUI> Progress);
+
+    private static readonly Dictionary<int, Lesson> Lessons = new()
+    {
+        [1] = new(p => p.Setting_BSlate(), p => p.Progress_BSlate()),
+        [2] = new(p => p.Setting_LineBomb(), p => p.Progress_LineBomb()),
+        [3] = new(p => p.Setting_BombPang(), p => p.Progress_BombPang()),
+        [4] = new(p => p.Setting_ColorBomb(), p => p.Progress_Colorbomb()),
+        [5] = new(p => p.Setting_Disblock(), p => p.Progress_Disblock()),
+        [6] = new(p => p.Setting_LineLineBomb(), p => p.Progress_LineLinePang()),
+        [7] = new(p => p.Setting_LineBombPang(), p => p.Progress_LineBombPang()),
+        [8] = new(p => p.Setting_Artifact(), p => p.Progress_Artifact()),
+    };
+
+    /// <summary>True when <paramref name="stage"/> has a lesson to play; other tutorial stages show the bare board.</summary>
+    public static bool HasLesson(int stage) => Lessons.ContainsKey(stage);
+
+    private static Lesson? LessonOf(int stage) => Lessons.GetValueOrDefault(stage);
+
+    /// <summary>Starts <paramref name="stage"/>'s timeline from now; its last step asks for the next replay.</summary>
+    public void ProgressTutorialByStageIndex(int stage)
+    {
+        bProgressTutorial = false;
+        ReplayCount++;
+        LessonOf(stage)?.Progress(this);
+    }
+}
