@@ -11,5 +11,5 @@ public static class Difficulty
     public static double Of(int stage, double bandHard) => Math.Clamp(0.6 * bandHard + 0.4 * Wave[(stage - 1) % Wave.Length] * Math.Min(1, 0.3 + bandHard), 0, 1);
 
     /// <summary>The moves a stage of this difficulty gets, before retuning: more on easy stages.</summary>
-    public static int Moves(double hard) => (int)Math.Round(34 - 12 * hard);
+    public static int Moves(double hard) => (int)Math.Round(40 - 14 * hard);
 }

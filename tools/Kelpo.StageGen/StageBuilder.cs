@@ -17,6 +17,8 @@ public static class StageBuilder
     private static readonly int[] ColourBlocks =
         [(int)BlockType.RedBlock, (int)BlockType.OrangeBlock, (int)BlockType.YellowBlock, (int)BlockType.GreenBlock, (int)BlockType.BlueBlock, (int)BlockType.PurpleBlock];
 
+    private static readonly HashSet<string> FirstMapOnly = ["Painting", "ComboLight", "BubbleShooter"];
+
     public static GeneratedStage Build(int stage, Band band, int extraMoves)
     {
         var random = new Random(stage * 7919);
@@ -27,7 +29,7 @@ public static class StageBuilder
         var layout = Band.Pick(band.Maps, stage, band.First);
         var colourCount = Band.Pick(band.Colours, stage, band.First);
         var mapCount = layout == "1" ? 1 : 2;
-        var moves = Difficulty.Moves(hard) + extraMoves + (mapCount - 1) * 8;
+        var moves = (int)Math.Round(Difficulty.Moves(hard) * (mapCount == 1 ? 1 : 1.6)) + extraMoves;
         // A band's colours are a run of the six starting at a place the stage picks.
         var start = random.Next(ColourBlocks.Length);
         var colours = Enumerable.Range(0, colourCount).Select(k => ColourBlocks[(start + k) % ColourBlocks.Length]).ToArray();
@@ -40,14 +42,15 @@ public static class StageBuilder
             Shapes.Cut(board, shape);
             if (layout == "down" && previous != null) LinkBelow(previous, board);
             var placer = new Placer(board, random, hard, colours);
-            // The stage's goals are the first map's; the maps after it add their moves and obstacles.
-            var missions = m == 0 ? goals.Select(g => placer.Goal(g, moves)).ToList() : [];
+            // The stage's goals are the first map's, judged on the map in play: every map carries their objects.
+            // (paintings and combo lights are set up on a first map only, and a shooter on a later map would shoot at the first).
+            var missions = goals.Where(g => m == 0 || !FirstMapOnly.Contains(g)).Select(g => placer.Goal(g, moves)).ToList();
             placer.Extra(extra);
             var mapMoves = m == 0 ? moves - (mapCount - 1) * (moves / mapCount) : moves / mapCount;
             var name = MapName(stage, m);
             var comment = $"Stage {stage}{(mapCount > 1 ? $", map {m + 1} of {mapCount}" : "")}: {string.Join(" and ", goals)}" +
                           $"{(extra == "-" ? "" : ", with " + extra)}, {shape} board, {colourCount} colours, difficulty {hard.ToString("F2", CultureInfo.InvariantCulture)}.";
-            maps.Add(new GeneratedMap(name, Row(name, mapMoves, missions, placer.ScoreTarget(moves), colours), CellLines(board), comment));
+            maps.Add(new GeneratedMap(name, Row(name, mapMoves, m == 0 ? missions : [], placer.ScoreTarget(moves), colours), CellLines(board), comment));
             previous = board;
         }
         var points = layout == "down" ? new[] { 1, 4 } : new[] { 1, 2 };

@@ -10,6 +10,7 @@ using Kelpo.Engine.Services;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
 using Kelpo.Game.UI;
+using Kelpo.Game.UI.Effects;
 
 namespace Kelpo.StageBot.Headless;
 
@@ -52,7 +53,15 @@ public sealed class HeadlessBoard
             if (frame == FillFramesAtMost) throw new InvalidOperationException("The pools did not fill.");
             Step();
         }
+        // The effect pools and the board's feedback through them, as the game scene makes them: shots, beams and flights come from there.
+        EffectTemplates.Register(World);
+        EffectManager.Instance.Init();
+        for (var frame = 0; frame < EffectPoolFrames; frame++) Step();
+        Game.BoardFeedback = new GameBoardFeedback();
     }
+
+    // Frames the effect pool routine takes: one per effect kind, one per mission flight, one per beam.
+    private const int EffectPoolFrames = (int)EffectType.Max + EffectTemplatePaths.MissionBlockCount + EffectTemplatePaths.ColorBombBeamCount;
 
     public World World { get; }
 

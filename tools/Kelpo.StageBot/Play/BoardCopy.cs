@@ -13,7 +13,7 @@ public sealed class BoardCopy
     private const int Cells = Size * Size;
     private static readonly Direction[] Directions = [Direction.Left, Direction.Right, Direction.Up, Direction.Down];
 
-    // -1 for a cell whose block cannot match (none, no colour, or held under a front tile).
+    // -1 for a cell whose block cannot match: none, no colour, or blind under ice or a Multi01 tile (a prison's block matches).
     private readonly int[] _colour = new int[Cells];
     private readonly SBlockType[] _special = new SBlockType[Cells];
     // What clearing the cell or hitting it from beside does for the goals.
@@ -29,18 +29,18 @@ public sealed class BoardCopy
             var block = gm.GetBlockData(i);
             var colour = block is { } b && b.mType <= BlockType.PurpleBlock_E && b.mType >= BlockType.RedBlock ? ((int)b.mType - 1) / 6 : -1;
             var front = cell?.mFType ?? TileType.None;
-            _colour[i] = colour >= 0 && !GameManager.IsExistFrontTile(front) ? colour : -1;
+            _colour[i] = colour >= 0 && cell is { } c && c.mBType != TileType.None && !GameManager.IsBlindCell(c) ? colour : -1;
             _special[i] = block?.mSType ?? SBlockType.None;
             var onCell = 0;
             if (cell != null)
             {
                 if (cell.mBType is >= TileType.BSlateLv1 and <= TileType.BSlateLv3 or TileType.JewelDust_Lv1 or TileType.JewelDust_Lv2) onCell++;
                 if (cell.mBType == TileType.Normal && gm.mCurMapData?.m_ListMissionType.Contains(MissionType.JewelTile) == true) onCell++;
-                if (front != TileType.None) onCell++;
+                if (GameManager.IsBindCell(cell)) onCell++;
             }
             if (colour >= 0 && wanted.Contains(colour)) onCell++;
             _onCell[i] = onCell;
-            _beside[i] = cell != null && (front != TileType.None && !GameManager.IsHeldCell(cell) || block is { } o && o.mType > BlockType.PurpleBlock_E && o.mType != BlockType.Empty) ? 1 : 0;
+            _beside[i] = cell != null && (front != TileType.None || block is { } o && o.mType > BlockType.PurpleBlock_E && o.mType != BlockType.Empty) ? 1 : 0;
         }
     }
 

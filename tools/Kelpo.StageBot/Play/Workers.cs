@@ -13,12 +13,13 @@ public static class Workers
 
     public static List<PlayResult> Run(IReadOnlyList<int> stages, int plays, Policy policy, int workers)
     {
-        var self = Environment.ProcessPath!;
+        // The workers are this assembly run by the dotnet host, whichever program calls here.
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
         var dll = typeof(Workers).Assembly.Location;
         var processes = Enumerable.Range(0, workers).Select(w =>
         {
-            var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true };
-            if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(dll);
+            var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.ArgumentList.Add(dll);
             foreach (var a in new[] { WorkerMode, string.Join(',', stages.Where((_, k) => k % workers == w)), plays.ToString(CultureInfo.InvariantCulture), policy.ToString() })
                 start.ArgumentList.Add(a);
             return Process.Start(start)!;

@@ -22,7 +22,7 @@ public static class Coverage
             if (!rows.TryGetValue((family, name), out var row)) rows[(family, name)] = row = new Row(family, name, []);
             if (row.Stages.Count == 0 || row.Stages[^1] != stage) row.Stages.Add(stage);
         }
-        foreach (var kind in Enum.GetValues<MissionType>().Where(k => !NeverAsked.Contains(k) && k != MissionType.Artifact_B))
+        foreach (var kind in Enum.GetValues<MissionType>().Where(k => !NeverAsked.Contains(k)))
             rows[("mission", kind.ToString())] = new Row("mission", kind.ToString(), []);
         foreach (var stage in gm.mStageTable!.GetDic().Values.OrderBy(s => s.miIndex))
         {
