@@ -44,8 +44,10 @@ public static class StageBuilder
             var placer = new Placer(board, random, hard, colours);
             // The stage's goals are the first map's, judged on the map in play: every map carries their objects.
             // (paintings and combo lights are set up on a first map only, and a shooter on a later map would shoot at the first).
+            // A belt needs its twelve cells free, so it goes first; other obstacles fill in after the goals.
+            if (extra == Placer.Belt) placer.Extra(extra);
             var missions = goals.Where(g => m == 0 || !FirstMapOnly.Contains(g)).Select(g => placer.Goal(g, moves)).ToList();
-            placer.Extra(extra);
+            if (extra != Placer.Belt) placer.Extra(extra);
             var mapMoves = m == 0 ? moves - (mapCount - 1) * (moves / mapCount) : moves / mapCount;
             var name = MapName(stage, m);
             var comment = $"Stage {stage}{(mapCount > 1 ? $", map {m + 1} of {mapCount}" : "")}: {string.Join(" and ", goals)}" +

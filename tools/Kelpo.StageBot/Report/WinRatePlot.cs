@@ -19,7 +19,8 @@ public static class WinRatePlot
 
         using var grid = new SKPaint { Color = new SKColor(220, 220, 220), StrokeWidth = 1 };
         using var text = new SKPaint { Color = SKColors.Black, IsAntialias = true };
-        using var font = new SKFont(SKTypeface.Default, 13);
+        using var typeface = Typeface();
+        using var font = new SKFont(typeface, 13);
         for (var r = 0; r <= 10; r += 2)
         {
             canvas.DrawLine(Left, Y(r / 10.0), Width - Right, Y(r / 10.0), grid);
@@ -32,8 +33,12 @@ public static class WinRatePlot
         var barWidth = Math.Max(1f, plotW / (float)last - 0.5f);
         using var good = new SKPaint { Color = new SKColor(40, 110, 200) };
         using var bad = new SKPaint { Color = new SKColor(220, 40, 40) };
+        // A stage outside its bound shows at least a sliver, even at 0%.
         foreach (var s in stages)
-            canvas.DrawRect(X(s.Stage) - barWidth / 2, Y(s.WinRate), barWidth, Y(0) - Y(s.WinRate), s.Holds ? good : bad);
+        {
+            var height = Math.Max(s.Holds ? 0f : 4f, Y(0) - Y(s.WinRate));
+            canvas.DrawRect(X(s.Stage) - barWidth / 2, Y(0) - height, barWidth, height, s.Holds ? good : bad);
+        }
 
         using var bound = new SKPaint { Color = new SKColor(30, 150, 60), StrokeWidth = 2 };
         canvas.DrawLine(X(0.5), Y(StageFigures.EarlyBound), X(StageFigures.EarlyStages + 0.5), Y(StageFigures.EarlyBound), bound);
@@ -43,5 +48,12 @@ public static class WinRatePlot
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, data.ToArray());
+    }
+
+    // The game's own Latin font from its resources, so that the labels draw wherever the bot runs.
+    private static SKTypeface Typeface()
+    {
+        var file = Kelpo.Engine.Resources.ResourceStore.DefaultRoots().Select(r => Path.Combine(r, "Font", "NotoSans-Regular.ttf")).FirstOrDefault(File.Exists);
+        return (file == null ? null : SKTypeface.FromFile(file)) ?? SKTypeface.Default;
     }
 }
