@@ -17,7 +17,9 @@ public static class StageBuilder
     private static readonly int[] ColourBlocks =
         [(int)BlockType.RedBlock, (int)BlockType.OrangeBlock, (int)BlockType.YellowBlock, (int)BlockType.GreenBlock, (int)BlockType.BlueBlock, (int)BlockType.PurpleBlock];
 
-    private static readonly HashSet<string> FirstMapOnly = ["Painting", "ComboLight", "BubbleShooter"];
+    // Goals whose objects go on the first map only: paintings and combo lights are set up there only, a shooter on
+    // a later map would shoot at the first, and gold bars, crayons and caves are counted over every map at once.
+    private static readonly HashSet<string> FirstMapOnly = ["Painting", "ComboLight", "BubbleShooter", "GoldBar", "Crayon", "Cave"];
 
     public static GeneratedStage Build(int stage, Band band, int extraMoves)
     {
@@ -42,10 +44,10 @@ public static class StageBuilder
             Shapes.Cut(board, shape);
             if (layout == "down" && previous != null) LinkBelow(previous, board);
             var placer = new Placer(board, random, hard, colours);
-            // The stage's goals are the first map's, judged on the map in play: every map carries their objects.
-            // (paintings and combo lights are set up on a first map only, and a shooter on a later map would shoot at the first).
-            // A belt needs its twelve cells free, so it goes first; other obstacles fill in after the goals.
-            if (extra == Placer.Belt) placer.Extra(extra);
+            // The stage's goals are the first map's, judged on the map in play: every map carries their objects but those above.
+            // A belt needs its twelve cells free, so it goes first, and only on the first map (the only one whose
+            // belts move); other obstacles fill in after the goals.
+            if (extra == Placer.Belt && m == 0) placer.Extra(extra);
             var missions = goals.Where(g => m == 0 || !FirstMapOnly.Contains(g)).Select(g => placer.Goal(g, moves)).ToList();
             if (extra != Placer.Belt) placer.Extra(extra);
             var mapMoves = m == 0 ? moves - (mapCount - 1) * (moves / mapCount) : moves / mapCount;

@@ -20,6 +20,8 @@ internal static class MessageBoxScene
     public static readonly Vector4 Left = Rgb(0, 255, 255);
     public static readonly Vector4 Right = Rgb(255, 255, 0);
 
+    private const int TableLoadFramesAtMost = 3000;
+
     public static void Build(SceneKit kit, Manifest manifest, string culture)
     {
         var world = kit.World;
@@ -27,7 +29,8 @@ internal static class MessageBoxScene
         UITemplates.Register(world);
         PersistentRoots.Ensure(world);
         var gm = GameManager.Instance;
-        for (var i = 0; i < 30 && !gm.CompliteLoad; i++) world.Step(1f / 60f);
+        // The map table's cell files load a few a frame: the shipped stages take some hundreds of frames.
+        for (var i = 0; i < TableLoadFramesAtMost && !gm.CompliteLoad && gm.LoadError == null; i++) world.Step(1f / 60f);
         if (!gm.CompliteLoad) throw new InvalidOperationException($"The tables did not load: {gm.LoadError}");
         gm.mPopupRoot = world.FindRoot(PersistentRoots.PopupRootName);
 

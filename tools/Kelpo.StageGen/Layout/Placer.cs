@@ -116,7 +116,7 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
         return -1;
     }
 
-    // 2 x 2 objects on the two bottom rows, side by side.
+    // 2 x 2 objects on the two bottom rows, side by side (a pick that overlaps one taken is dropped).
     private Mission Big(MissionType kind, int count, TileType ul, TileType ur, TileType dl, TileType dr)
     {
         foreach (var x in BigSpots(count))
@@ -131,7 +131,7 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
 
     private IEnumerable<int> BigSpots(int count) =>
         new[] { 0, 2, 4, 6, 7 }.Where(x => board.IsFree(x, 7) && board.IsFree(x + 1, 7) && board.IsFree(x, 8) && board.IsFree(x + 1, 8))
-            .OrderBy(_ => random.Next()).Take(count).ToList().Select(x => x)
+            .OrderBy(_ => random.Next()).Take(count)
             .Aggregate(new List<int>(), (kept, x) => { if (kept.All(k => Math.Abs(k - x) >= 2)) kept.Add(x); return kept; });
 
     // Jewel tiles on every cell but a band of rows at the bottom, which matches beside them turn.
