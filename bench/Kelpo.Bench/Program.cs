@@ -4,7 +4,8 @@ using BenchmarkDotNet.Running;
 // frame measurement, "game" the game screen's frames while blocks cascade, "lobby" the lobby's frames while 500
 // stages scroll, "block" the busy board's frames, "soak" the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle
 // soak in full, "soak-boosters" the booster soak in full, "hints" the hint property on 10,000 random boards, "alloc"
-// the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "play-soak" the whole game
+// the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "stage-bot" the stage bot's
+// playthroughs a second and the whole stage validation's wall time, "play-soak" the whole game
 // headless played by drags, "table" the table load frame by frame, "idle" the idle game screen's CPU, "fuzz" the
 // readers of outside data on mutated input ("fuzz-afl" one of them under afl++, "fuzz-seeds" its seeds); anything
 // else goes to BenchmarkDotNet.
@@ -25,6 +26,7 @@ if (args is ["table", .. var tableArgs]) return Kelpo.Bench.TableLoadFrames.Run(
 if (args is ["alloc", .. var allocArgs]) return Kelpo.Bench.AllocationBenchmark.Run(allocArgs);
 if (args is ["play-soak", .. var playArgs]) return Kelpo.Bench.Game.PlaySoak.Run(playArgs);
 if (args is ["bot", .. var botArgs]) return Kelpo.Bench.Board.StarterBotBenchmark.Run(botArgs);
+if (args is ["stage-bot", .. var stageBotArgs]) return Kelpo.Bench.Board.StageBotBenchmark.Run(stageBotArgs);
 if (args is ["fuzz", .. var fuzzArgs]) return Kelpo.Bench.Fuzz.FuzzBenchmark.Run(fuzzArgs);
 if (args is ["fuzz-afl", var aflTarget]) return Kelpo.Bench.Fuzz.AflEntry.Run(aflTarget);
 if (args is ["fuzz-seeds", var seedTarget, var seedFolder]) return Kelpo.Bench.Fuzz.AflEntry.WriteSeeds(seedTarget, seedFolder);

@@ -69,13 +69,16 @@ internal sealed class SceneKit
     /// The game bound to the window in the language of <paramref name="culture"/>, its tables loaded, its templates
     /// registered and its popup root in place.
     /// </summary>
+    private const int TableLoadFramesAtMost = 3000;
+
     public GameManager StartGame(string culture)
     {
         GameManager.Bind(new GameContext(World, systemLanguage: new Language(CultureInfo.GetCultureInfo(culture))));
         UITemplates.Register(World);
         PersistentRoots.Ensure(World);
         var gm = GameManager.Instance;
-        for (var i = 0; i < 30 && !gm.CompliteLoad; i++) World.Step(1f / 60f);
+        // The map table's cell files load a few a frame: the shipped stages take some hundreds of frames.
+        for (var i = 0; i < TableLoadFramesAtMost && !gm.CompliteLoad && gm.LoadError == null; i++) World.Step(1f / 60f);
         if (!gm.CompliteLoad) throw new InvalidOperationException($"The tables did not load: {gm.LoadError}");
         gm.mPopupRoot = World.FindRoot(PersistentRoots.PopupRootName);
         return gm;

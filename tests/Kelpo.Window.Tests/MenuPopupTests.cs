@@ -67,7 +67,7 @@ public sealed class MenuPopupTests(VirtualDisplay display) : IDisposable
         XDoTool.Require();
         var (title, options, muted, closed, asking, last) =
             (Shot("title"), Shot("options"), Shot("muted"), Shot("closed"), Shot("asking"), Shot("last"));
-        using var app = new RunningApp(Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll"), screen,
+        using var app = new RunningApp(StarterGame.Dll, screen,
             "--size", "720x1280", "--prefs", Path.Combine(_folder, "prefs.json"),
             "--screenshot-at", TitleStart.Frame(TitleStart.TitleFrame), title,
             "--screenshot-at", TitleStart.Frame(TitleStart.TitleFrame + Step), options,

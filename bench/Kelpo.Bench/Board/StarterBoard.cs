@@ -19,7 +19,7 @@ public static class StarterBoard
 
     public static (World World, GameManager Game) Build()
     {
-        var world = new World(new WorldOptions { Log = new MemoryLog(), Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
+        var world = new World(new WorldOptions { Log = new MemoryLog(), Random = new SeededRandom(1), ResourceRoots = Kelpo.Game.Tests.Support.StarterTables.Roots() });
         GameManager.Bind(new GameContext(world));
         var game = GameManager.Instance;
         for (var frame = 0; frame < 600 && !game.CompliteLoad && game.LoadError == null; frame++) world.Step(Frame);

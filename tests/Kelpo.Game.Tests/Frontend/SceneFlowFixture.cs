@@ -1,7 +1,6 @@
 using Kelpo.Engine;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
-using Kelpo.Engine.Resources;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
@@ -26,7 +25,7 @@ internal sealed class SceneFlowFixture : IDisposable
 
     public SceneFlowFixture(TableFiles? tables = null, bool lobby = false)
     {
-        _game = tables == null ? new GameHarness(roots: ResourceStore.DefaultRoots()) : new GameHarness(tables);
+        _game = tables == null ? new GameHarness(roots: StarterTables.Roots()) : new GameHarness(tables);
         Input = new FakeInput();
         new UISystem(World, Input, new MonospaceMeasurer()).Install();
         UIContainer.mbEnableBackKey = true;

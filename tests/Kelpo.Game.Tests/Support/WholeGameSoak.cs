@@ -4,7 +4,6 @@ using Kelpo.Engine;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Preferences;
 using Kelpo.Engine.Rendering;
-using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Board;
@@ -20,9 +19,10 @@ using GameState = Kelpo.Game.Core.GameManager.GameState;
 namespace Kelpo.Game.Tests.Support;
 
 /// <summary>
-/// The whole game headless, as shipped but for the window: logo, title, its start button, then the starter stages
-/// played one after another by drags on their blocks through the game screen's own drag handlers (a stage's lesson,
-/// when it opens with one, watched for a second and closed with its check button); a stage that
+/// The whole game headless, as shipped but for the window and the stage table: logo, title, its start button, then
+/// the tests' starter stages played one after another by drags on their blocks through the game screen's own drag
+/// handlers (a stage's lesson, when it opens with one, watched for a second and closed with its check button); a
+/// stage that
 /// ends or has no move left to make is followed by the next, restarted inside the game scene. It fails on a turn
 /// that does not come back to input, a complete stage that never reaches its result, a press on a block that hits
 /// something else, a lesson's check button that a press does not hit, a drag the screen refuses, a line or bomb
@@ -42,7 +42,7 @@ public static class WholeGameSoak
         {
             Log = new MemoryLog(),
             Random = new SeededRandom(seed),
-            ResourceRoots = ResourceStore.DefaultRoots(),
+            ResourceRoots = StarterTables.Roots(),
             Preferences = new MemoryPreferenceStore(),
             RethrowErrors = true,
         });

@@ -1,6 +1,6 @@
 namespace Kelpo.Window.Tests.Support;
 
-/// <summary>Runs the real game executable on a display and collects what it printed.</summary>
+/// <summary>Runs the real game executable, over the starter stages, on a display and collects what it printed.</summary>
 public static class DesktopProcess
 {
     /// <summary>Starts the game with <paramref name="arguments"/> and waits for it to exit.</summary>
@@ -11,5 +11,5 @@ public static class DesktopProcess
     public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, params string[] arguments) =>
         AppProcess.Run(Dll, environment, timeout, arguments);
 
-    private static string Dll => Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll");
+    private static string Dll => StarterGame.Dll;
 }

@@ -51,7 +51,7 @@ public static class TitleStart
     /// start button. The title's picture is left as title.png in the folder.
     /// </summary>
     public static RunningApp Run(string display, string folder, params string[] arguments) =>
-        RunFrom(Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll"), display, folder, arguments);
+        RunFrom(StarterGame.Dll, display, folder, arguments);
 
     /// <summary>As <see cref="Run"/>, with the game's executable <paramref name="dll"/> (a copy of the game's output).</summary>
     public static RunningApp RunFrom(string dll, string display, string folder, params string[] arguments) =>

@@ -1,6 +1,5 @@
 using System.Text;
 using Kelpo.Engine;
-using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Board;
 using Kelpo.Game.Core;
@@ -18,7 +17,7 @@ namespace Kelpo.Game.Tests.Support.Board;
 /// </code>
 /// <see cref="Build"/> loads the fixture's tables, fills the pools and builds the stage as the game screen
 /// does (<see cref="GameManager.ResetStage"/>, <see cref="FieldUI.CreateCellBlockData"/>,
-/// <see cref="FieldUI.SettingCellOutLine"/>). <see cref="Starter"/> builds a stage of content/. The random
+/// <see cref="FieldUI.SettingCellOutLine"/>). <see cref="Starter"/> builds one of the tests' starter stages. The random
 /// source is seeded, or given, so a board is the same in every run. <see cref="Load"/> stops before the
 /// pools are filled, for tests of the steps themselves.
 /// </summary>
@@ -77,7 +76,7 @@ public sealed class BoardHarness : IDisposable
     /// <summary>Stage <paramref name="stageNo"/> of the starter content, built.</summary>
     public static BoardHarness Starter(int stageNo, int seed = 1)
     {
-        var board = new BoardHarness(new GameHarness(roots: ResourceStore.DefaultRoots(), random: new SeededRandom(seed)), stageNo);
+        var board = new BoardHarness(new GameHarness(roots: StarterTables.Roots(), random: new SeededRandom(seed)), stageNo);
         board.FillPools();
         board.BuildStage();
         return board;

@@ -1,5 +1,4 @@
 using Kelpo.Engine;
-using Kelpo.Engine.Resources;
 using Kelpo.Game.Core;
 using Kelpo.Game.Tests.Art;
 using Kelpo.Game.Tests.Support;
@@ -24,7 +23,7 @@ internal sealed class GameScreenFixture : IDisposable
         bool handOverSetsFlag = false)
     {
         _game = stage == null
-            ? new GameHarness(roots: ResourceStore.DefaultRoots(), culture: culture)
+            ? new GameHarness(roots: StarterTables.Roots(), culture: culture)
             : new GameHarness(stage.ToTables(), culture: culture);
         if (stage != null) World.Resources.AddRoot(SourceTree.Resources);
         Gm = GameManager.Instance;

@@ -1,0 +1,79 @@
+using Kelpo.Content.Source;
+using Kelpo.Content.Tests.Support;
+using Kelpo.StageGen;
+using Kelpo.StageGen.Design;
+
+namespace Kelpo.Content.Tests;
+
+/// <summary>The stage generator: its output is the committed content, the same every run, and a bad design row is named with its line.</summary>
+public sealed class StageGeneratorTests : IDisposable
+{
+    private static readonly string Tool = Path.Combine(Repository.Root(), "tools", "Kelpo.StageGen");
+    private readonly string _folder = Directory.CreateTempSubdirectory("kelpo-stagegen").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    private static IReadOnlyList<GeneratedStage> Generate() =>
+        Generator.Generate(DesignTable.Read(Path.Combine(Tool, "design.tsv")), Tuning.Read(Path.Combine(Tool, "tuning.tsv")));
+
+    [Fact]
+    public void The_design_makes_the_committed_stage_table_and_maps_byte_for_byte_and_they_validate()
+    {
+        ContentWriter.Write(_folder, Generate());
+
+        var committed = Repository.Content();
+        Assert.Equal(File.ReadAllText(Path.Combine(committed, ContentLayout.StagesFile)), File.ReadAllText(Path.Combine(_folder, ContentLayout.StagesFile)));
+        string[] Maps(string folder) => Directory.GetFiles(Path.Combine(folder, ContentLayout.MapsFolder)).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+        Assert.Equal(Maps(committed), Maps(_folder));
+        var differing = Maps(_folder).Where(m => File.ReadAllText(Path.Combine(committed, ContentLayout.MapsFolder, m)) != File.ReadAllText(Path.Combine(_folder, ContentLayout.MapsFolder, m))).ToList();
+        Assert.True(differing.Count == 0, "Run tools/Kelpo.StageGen again; these maps differ from the design's: " + string.Join(", ", differing.Take(10)));
+    }
+
+    [Fact]
+    public void The_stages_run_from_1_without_a_gap_in_rows_of_four_and_the_lessons_stages_carry_their_goal()
+    {
+        var stages = Generate();
+
+        Assert.Equal(Enumerable.Range(1, stages.Count), stages.Select(s => s.Number));
+        Assert.Equal(0, stages.Count % 4);
+        var lessons = new Dictionary<int, Kelpo.Game.Core.MissionType>
+        {
+            [1] = Kelpo.Game.Core.MissionType.bSlate, [5] = Kelpo.Game.Core.MissionType.DisBlock, [8] = Kelpo.Game.Core.MissionType.Artifact,
+            [18] = Kelpo.Game.Core.MissionType.fSlate, [21] = Kelpo.Game.Core.MissionType.Torch, [31] = Kelpo.Game.Core.MissionType.Ice,
+            [41] = Kelpo.Game.Core.MissionType.JewelTile, [51] = Kelpo.Game.Core.MissionType.GoldBar, [66] = Kelpo.Game.Core.MissionType.Painting,
+            [86] = Kelpo.Game.Core.MissionType.Bag, [111] = Kelpo.Game.Core.MissionType.Compass, [146] = Kelpo.Game.Core.MissionType.Cave,
+            [191] = Kelpo.Game.Core.MissionType.Letter, [251] = Kelpo.Game.Core.MissionType.DisColor, [351] = Kelpo.Game.Core.MissionType.Prison,
+            [401] = Kelpo.Game.Core.MissionType.fSlate, [451] = Kelpo.Game.Core.MissionType.Marble,
+        };
+        foreach (var (stage, kind) in lessons)
+            Assert.Contains(kind, stages[stage - 1].Maps[0].Row.m_ListMissionType);
+    }
+
+    [Theory]
+    [InlineData("1\t1\tScore\t-\tplain\t1\t5\t0\n3\t4\tScore\t-\tplain\t1\t5\t0\n", "(2)", "the stages so far end at 1")]
+    [InlineData("1\t2\tScore\t-\tplain\t1\t9\t0\n", "(1)", "colours are 3 to 6")]
+    [InlineData("# a comment\n1\t2\tScore\t-\tplain\t1\n", "(2)", "a band has 8 fields")]
+    public void A_bad_design_row_is_refused_with_its_file_and_line(string design, string line, string message)
+    {
+        var path = Path.Combine(_folder, "design.tsv");
+        File.WriteAllText(path, design);
+
+        var error = Assert.Throws<FormatException>(() => DesignTable.Read(path));
+
+        Assert.Contains(path + line, error.Message);
+        Assert.Contains(message, error.Message);
+    }
+
+    [Theory]
+    [InlineData("Treasure", "unknown goal \"Treasure\"")]
+    [InlineData("Score\t-\toval", "unknown shape \"oval\"")]
+    public void An_unknown_goal_or_shape_is_named(string columns, string message)
+    {
+        var fields = columns.Split('\t');
+        var band = Band.Parse($"1\t4\t{fields[0]}\t-\t{(fields.Length > 2 ? fields[2] : "plain")}\t1\t5\t0", 1, "design.tsv");
+
+        var error = Assert.Throws<FormatException>(() => Generator.Generate([band], new Dictionary<int, int>()));
+
+        Assert.Contains(message, error.Message);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Kelpo.StageBot.Play;
+
+/// <summary>
+/// Spreads the plays over every core: one worker process per core (the board code keeps one game per process),
+/// each loading the tables once and playing the stages whose number falls to it, printing one result a line.
+/// </summary>
+public static class Workers
+{
+    public const string WorkerMode = "worker";
+
+    public static List<PlayResult> Run(IReadOnlyList<int> stages, int plays, Policy policy, int workers)
+    {
+        // The workers are this assembly run by the dotnet host, whichever program calls here.
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
+        var dll = typeof(Workers).Assembly.Location;
+        var processes = Enumerable.Range(0, workers).Select(w =>
+        {
+            var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.ArgumentList.Add(dll);
+            foreach (var a in new[] { WorkerMode, string.Join(',', stages.Where((_, k) => k % workers == w)), plays.ToString(CultureInfo.InvariantCulture), policy.ToString() })
+                start.ArgumentList.Add(a);
+            return Process.Start(start)!;
+        }).ToList();
+        var outputs = processes.Select(p => (Out: p.StandardOutput.ReadToEndAsync(), Err: p.StandardError.ReadToEndAsync())).ToList();
+        foreach (var p in processes) p.WaitForExit();
+        var results = new List<PlayResult>();
+        for (var w = 0; w < workers; w++)
+        {
+            if (processes[w].ExitCode != 0) throw new InvalidOperationException($"Worker {w} failed ({processes[w].ExitCode}): {outputs[w].Err.Result}");
+            results.AddRange(outputs[w].Out.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(PlayResult.Parse));
+        }
+        return results.OrderBy(r => r.Stage).ThenBy(r => r.Seed).ToList();
+    }
+
+    /// <summary>The worker's side: plays seeds 1 to <paramref name="plays"/> of each stage and prints each result.</summary>
+    public static int Serve(string stageList, int plays, Policy policy)
+    {
+        var board = new Headless.HeadlessBoard();
+        var stages = stageList.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => int.Parse(s, CultureInfo.InvariantCulture));
+        foreach (var stage in stages)
+            for (var seed = 1; seed <= plays; seed++)
+                Console.Out.WriteLine(Playthrough.Play(board, stage, seed, policy).Format());
+        return 0;
+    }
+}

@@ -1,0 +1,252 @@
+using Kelpo.Game.Core;
+
+namespace Kelpo.StageGen.Layout;
+
+/// <summary>
+/// Places a goal's or an obstacle's objects on a board and names the mission that asks for them. Objects no
+/// block stands under are stacked from the bottom of the columns, so that every cell above them is still fed.
+/// </summary>
+public sealed class Placer(Board board, Random random, double hard, int[] colours)
+{
+    private static readonly TileType[] ColourSlates =
+        [TileType.FSlate_Red, TileType.FSlate_Orange, TileType.FSlate_Yellow, TileType.FSlate_Green, TileType.FSlate_Blue, TileType.FSlate_Purple];
+
+    /// <summary>An amount that grows from <paramref name="easy"/> to <paramref name="hardest"/> with the difficulty.</summary>
+    public int Amount(int easy, int hardest) => (int)Math.Round((easy + (hardest - easy) * hard) * _share);
+
+    // An obstacle beside the goals comes in half the amount a goal of its kind would.
+    private double _share = 1;
+
+    public const string Belt = "Belt";
+
+    /// <summary>The goal's objects, and its mission; score and block goals place nothing.</summary>
+    public Mission Goal(string goal, int moves) => goal switch
+    {
+        "Score" => new(MissionType.Score, 0, ScoreTarget(moves)),
+        "Block" => new(MissionType.Block, colours[random.Next(colours.Length)], Amount(10, 22)),
+        "bSlate" => Scatter(MissionType.bSlate, Amount(6, 16), (x, y) => board.Back[Board.Index(x, y)] = (int)(hard > 0.5 && random.Next(3) == 0 ? TileType.BSlateLv2 : TileType.BSlateLv1)),
+        "JewelTile" => JewelGoal(),
+        "Ice" => Scatter(MissionType.Ice, Amount(6, 14), (x, y) => board.PutFront(x, y, hard > 0.5 && random.Next(3) == 0 ? TileType.BlindLv2 : TileType.BlindLv1)),
+        "Prison" => Scatter(MissionType.Prison, Amount(3, 8), (x, y) => board.PutFront(x, y, hard > 0.5 && random.Next(3) == 0 ? TileType.PrisonLv2 : TileType.PrisonLv1)),
+        "Multi01" => Scatter(MissionType.Multi01, Amount(2, 4), (x, y) => board.PutFront(x, y, TileType.Multi01)),
+        "Web" => Bottom(MissionType.Web, Amount(2, 4), TileType.Web),
+        "fSlate" => Bottom(MissionType.fSlate, Amount(5, 12), hard > 0.5 ? TileType.FSlateLv2 : TileType.FSlateLv1),
+        "FSlateColour" => Bottom(MissionType.fSlate, Amount(5, 10), ColourSlates[ColourIndex(colours[random.Next(colours.Length)])]),
+        "IronBox" => Bottom(MissionType.IronBox, Amount(3, 7), hard > 0.7 ? TileType.IronBox_Lv2 : TileType.IronBox_Lv1),
+        "Bag" => BagGoal(),
+        "Torch" => Bottom(MissionType.Torch, Amount(3, 6), TileType.Torch_Off),
+        "Cave" => Bottom(MissionType.Cave, Amount(2, 5), TileType.Cave_Close),
+        "GoldBar" => Big(MissionType.GoldBar, 1, TileType.GoldBar_UL, TileType.GoldBar_UR, TileType.GoldBar_DL, TileType.GoldBar_DR),
+        "Crayon" => Big(MissionType.Crayon, 1, CrayonParent(), TileType.Crayon_UR, TileType.Crayon_DL, TileType.Crayon_DR),
+        "ComboLight" => Big(MissionType.ComboLight, Amount(1, 2), TileType.ComboLightParent, TileType.ComboLightChild, TileType.ComboLightChild, TileType.ComboLightChild),
+        "Painting" => PaintingGoal(),
+        "DisBlock" => Scatter(MissionType.DisBlock, Amount(4, 9), (x, y) => board.PutBlock(x, y, hard > 0.5 && random.Next(3) == 0 ? BlockType.DisBLv02 : BlockType.DisBLv01)),
+        "DisColor" => DisColorGoal(),
+        "Marble" => Scatter(MissionType.Marble, Amount(3, 7), (x, y) => board.PutBlock(x, y, random.Next(2) == 0 ? BlockType.Marble_On : BlockType.Marble_Off)),
+        "Letter" => Scatter(MissionType.Letter, Amount(3, 6), (x, y) => board.PutBlock(x, y, BlockType.Letter_Lock)),
+        "Compass" => CompassGoal(),
+        "Artifact" => ArtifactGoal(),
+        "BubbleShooter" => ShooterGoal(),
+        _ => throw new FormatException($"unknown goal \"{goal}\""),
+    };
+
+    /// <summary>An obstacle with no goal of its own.</summary>
+    public void Extra(string extra)
+    {
+        switch (extra)
+        {
+            case "-": return;
+            case "Ice" or "Prison" or "IronBox" or "Multi01" or "Web":
+                _share = 0.5;
+                Goal(extra, 0);
+                _share = 1;
+                return;
+            case Belt: PutBelt(); return;
+            case "LinePair": Pair(BlockType.RedBlock_V, BlockType.BlueBlock_H); return;
+            case "LineBomb": Pair(BlockType.RedBlock_V, BlockType.YellowBlock_B); return;
+            default: throw new FormatException($"unknown extra \"{extra}\"");
+        }
+    }
+
+    public int ScoreTarget(int moves) => (int)Math.Round(moves * (30 + 15 * hard) / 50.0) * 50;
+
+    private static int ColourIndex(int blockType) => (blockType - (int)BlockType.RedBlock) / 6;
+
+    // Free cells below the top row, in a random order.
+    private List<(int X, int Y)> FreeCells(int fromRow = 1)
+    {
+        var cells = new List<(int, int)>();
+        for (var y = fromRow; y < Board.Size; y++)
+            for (var x = 0; x < Board.Size; x++)
+                if (board.IsFree(x, y) && board.FedFrom[Board.Index(x, y)] < 0) cells.Add((x, y));
+        return cells.OrderBy(_ => random.Next()).ToList();
+    }
+
+    private Mission Scatter(MissionType kind, int count, Action<int, int> put)
+    {
+        var cells = FreeCells().Take(count).ToList();
+        foreach (var (x, y) in cells)
+        {
+            put(x, y);
+            board.Taken[Board.Index(x, y)] = true;
+        }
+        return new(kind, 0, 0);
+    }
+
+    // Column stacks from the bottom: each tile goes on the lowest free cell of a column whose cells below are all taken.
+    private Mission Bottom(MissionType kind, int count, TileType tile)
+    {
+        for (var placed = 0; placed < count; placed++)
+        {
+            var columns = Enumerable.Range(0, Board.Size).OrderBy(_ => random.Next()).ToList();
+            var spot = columns.Select(x => (X: x, Y: LowestFree(x))).FirstOrDefault(c => c.Y >= Board.Size - 3);
+            if (spot == default) break;
+            board.PutFront(spot.X, spot.Y, tile);
+        }
+        return new(kind, 0, 0);
+    }
+
+    private int LowestFree(int x)
+    {
+        for (var y = Board.Size - 1; y >= 0; y--)
+        {
+            if (!board.Present[Board.Index(x, y)]) return -1;
+            if (board.IsFree(x, y)) return y;
+        }
+        return -1;
+    }
+
+    // 2 x 2 objects on the two bottom rows, side by side (a pick that overlaps one taken is dropped).
+    private Mission Big(MissionType kind, int count, TileType ul, TileType ur, TileType dl, TileType dr)
+    {
+        foreach (var x in BigSpots(count))
+        {
+            board.PutFront(x, 7, ul);
+            board.PutFront(x + 1, 7, ur);
+            board.PutFront(x, 8, dl);
+            board.PutFront(x + 1, 8, dr);
+        }
+        return new(kind, 0, 0);
+    }
+
+    private IEnumerable<int> BigSpots(int count) =>
+        new[] { 0, 2, 4, 6, 7 }.Where(x => board.IsFree(x, 7) && board.IsFree(x + 1, 7) && board.IsFree(x, 8) && board.IsFree(x + 1, 8))
+            .OrderBy(_ => random.Next()).Take(count)
+            .Aggregate(new List<int>(), (kept, x) => { if (kept.All(k => Math.Abs(k - x) >= 2)) kept.Add(x); return kept; });
+
+    // Jewel tiles on every cell but a band of rows at the bottom, which matches beside them turn.
+    private Mission JewelGoal()
+    {
+        var rows = Amount(2, 3);
+        for (var y = 0; y < Board.Size - rows; y++)
+            for (var x = 0; x < Board.Size; x++)
+                if (board.IsFree(x, y)) board.Back[Board.Index(x, y)] = (int)TileType.JewelTile;
+        return new(MissionType.JewelTile, 0, 0);
+    }
+
+    // Five colours of crayon when every one of them is on the board (there is no orange crayon), else one that is.
+    private TileType CrayonParent()
+    {
+        int[] crayons = [(int)BlockType.RedBlock, (int)BlockType.YellowBlock, (int)BlockType.GreenBlock, (int)BlockType.BlueBlock, (int)BlockType.PurpleBlock];
+        if (crayons.All(colours.Contains)) return TileType.Crayon_UL_5;
+        var colour = crayons.Where(colours.Contains).ToArray()[random.Next(crayons.Count(colours.Contains))];
+        return (TileType)((int)TileType.Crayon_UL_R + Array.IndexOf(crayons, colour));
+    }
+
+    private Mission BagGoal()
+    {
+        var bags = Amount(2, 4);
+        Bottom(MissionType.Bag, bags, TileType.Bag);
+        return new(MissionType.Bag, 0, bags * 2);
+    }
+
+    // A painting over four cells of jewel dust, uncovered once the dust is gone.
+    private Mission PaintingGoal()
+    {
+        foreach (var x in BigSpots(1))
+        {
+            foreach (var (dx, dy) in new[] { (0, 0), (1, 0), (0, 1), (1, 1) })
+            {
+                board.Back[Board.Index(x + dx, 7 + dy)] = (int)(hard > 0.5 ? TileType.JewelDust_Lv2 : TileType.JewelDust_Lv1);
+                board.Taken[Board.Index(x + dx, 7 + dy)] = true;
+            }
+            board.Front[Board.Index(x, 7)] = (int)TileType.Painting_2x2;
+        }
+        return new(MissionType.Painting, 0, 0);
+    }
+
+    private Mission DisColorGoal()
+    {
+        var colour = colours[random.Next(colours.Length)];
+        var pot = (BlockType)((int)BlockType.DisColor_Red + ColourIndex(colour));
+        Scatter(MissionType.DisColor, Amount(3, 7), (x, y) => board.PutBlock(x, y, pot));
+        return new(MissionType.DisColor, (int)pot, 0);
+    }
+
+    // Compasses held under ice, freed when the ice breaks.
+    private Mission CompassGoal()
+    {
+        var count = Amount(2, 4);
+        var cells = FreeCells().Take(count).ToList();
+        foreach (var (x, y) in cells)
+        {
+            board.PutBlock(x, y, BlockType.Compass);
+            board.PutFront(x, y, TileType.BlindLv1);
+        }
+        return new(MissionType.Compass, 0, cells.Count);
+    }
+
+    // Artifacts of one of the two kinds on the second row, brought down to the goal cells of the bottom row.
+    private Mission ArtifactGoal()
+    {
+        var count = Amount(1, 3);
+        var second = hard > 0.6 && random.Next(2) == 0;
+        var placed = 0;
+        foreach (var x in Enumerable.Range(0, Board.Size).OrderBy(_ => random.Next()))
+        {
+            if (placed == count) break;
+            if (!board.IsFree(x, 1)) continue;
+            board.PutBlock(x, 1, second ? BlockType.Artifact_B : BlockType.Artifact);
+            placed++;
+        }
+        for (var x = 0; x < Board.Size; x++)
+            if (board.IsFree(x, 8))
+            {
+                board.Back[Board.Index(x, 8)] = (int)TileType.Goal;
+                board.Taken[Board.Index(x, 8)] = true;
+            }
+        return new(second ? MissionType.Artifact_B : MissionType.Artifact, 0, placed);
+    }
+
+    // A bubble shooter on the top row: the cell under it is the column's entry.
+    private Mission ShooterGoal()
+    {
+        var x = new[] { 4, 3, 5, 2, 6 }.First(c => board.IsFree(c, 0) && board.IsFree(c, 1));
+        board.PutFront(x, 0, TileType.BubbleShooter);
+        board.Block[Board.Index(x, 1)] = (int)BlockType.Empty;
+        return new(MissionType.BubbleShooter, 0, Amount(2, 3));
+    }
+
+    // The closed belt of twelve cells round the middle, clockwise.
+    private void PutBelt()
+    {
+        var belt = new (int X, int Y, TileType Tile)[]
+        {
+            (2, 2, TileType.Conveyor_UpRight), (3, 2, TileType.Conveyor_Right), (4, 2, TileType.Conveyor_Right), (5, 2, TileType.Conveyor_RightDown),
+            (2, 3, TileType.Conveyor_Up), (5, 3, TileType.Conveyor_Down), (2, 4, TileType.Conveyor_Up), (5, 4, TileType.Conveyor_Down),
+            (2, 5, TileType.Conveyor_LeftUp), (3, 5, TileType.Conveyor_Left), (4, 5, TileType.Conveyor_Left), (5, 5, TileType.Conveyor_DownLeft),
+        };
+        if (!belt.All(b => board.IsFree(b.X, b.Y))) return;
+        foreach (var (x, y, tile) in belt)
+        {
+            board.Back[Board.Index(x, y)] = (int)tile;
+            board.Taken[Board.Index(x, y)] = true;
+        }
+    }
+
+    private void Pair(BlockType a, BlockType b)
+    {
+        board.PutBlock(3, 4, a);
+        board.PutBlock(4, 4, b);
+    }
+}
