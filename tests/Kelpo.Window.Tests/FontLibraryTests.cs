@@ -41,25 +41,6 @@ public sealed class FontLibraryTests : IDisposable
         Assert.True(new FontStashMeasurer(library).Measure("Stage 12 스테이지", 24f).X > 0f);
     }
 
-    [Fact]
-    public void Glyph_sizes_are_whole_pixels_up_to_24_then_a_ladder_that_only_shrinks_glyphs()
-    {
-        Assert.Equal([1f, 1f, 2f, 24f], new[] { 0.2f, 1.4f, 1.6f, 24f }.Select(FontLibrary.CachedSize));
-        var sizes = new SortedSet<float>();
-        var last = 0f;
-        for (var p = 24.01f; p <= 600f; p += 0.37f)
-        {
-            var size = FontLibrary.CachedSize(p);
-            Assert.True(size >= last, $"{p}: {size} after {last}");
-            if (p <= 512f) Assert.True(size >= p && size < p * 1.05f + 1f, $"{p} cached at {size}");
-            else Assert.Equal(512f, size);
-            sizes.Add(size);
-            last = size;
-        }
-        // Scaled text keeps meeting the same few sizes instead of a new one at every pixel.
-        Assert.InRange(sizes.Count, 40, 70);
-    }
-
     // The rasteriser reads tables wherever the directory points, so a damaged directory must be caught first.
     [Theory]
     [InlineData("whole", true)]

@@ -49,8 +49,10 @@ public sealed class GameGoalTests(VirtualDisplay display) : IDisposable
         input.Drag(window, x, y, 0, GameBoardPicture.Pitch, 6, TimeSpan.FromMilliseconds(120));
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(120)) == 0, string.Join('\n', app.Lines));
 
-        var introImage = intros.Select(PngImage.Read).FirstOrDefault(image => Rgb.Count(image, 340, 380, 455, 485, p => p.R > 220 && p.G > 220 && p.B > 235) > 600);
-        Assert.True(introImage != null, "The intro's panel is not up.");
+        // The panel slides in and out: the frame that shows it at rest has its middle white and its red goal in place.
+        var introImage = intros.Select(PngImage.Read).FirstOrDefault(image => Rgb.Count(image, 340, 380, 455, 485, p => p.R > 220 && p.G > 220 && p.B > 235) > 600
+            && Rgb.Count(image, IntroX[0] - 20, IntroX[0] + 20, IntroIconY - 20, IntroIconY + 20, IsRed) > 20);
+        Assert.True(introImage != null, "The intro's panel is not up with its goals in place.");
         AssertNear(introImage, IntroX[0], IntroIconY, 20, IsRed, "red goal on the intro");
         AssertNear(introImage, IntroX[2], IntroIconY, 20, IsBlue, "blue goal on the intro");
 

@@ -4,7 +4,7 @@ using Kelpo.Window.Tests.Support;
 namespace Kelpo.Window.Tests;
 
 /// <summary>
-/// The real game on stage 1 with a profile of 500 coins, no hammer and three flying carpets: a click on the
+/// The real game on stage 12 (which opens with no lesson) with a profile of 500 coins, no hammer and three flying carpets: a click on the
 /// hammer opens the skill shop, a click on its buy button buys three, and the hammer's badge then reads as the
 /// carpet's does.
 /// </summary>
@@ -39,7 +39,7 @@ public sealed class GameShopTests(VirtualDisplay display) : IDisposable
         Assert.True(written == 0, log);
 
         var (ready, shop, after) = (Path.Combine(_folder, "ready.png"), Path.Combine(_folder, "shop.png"), Path.Combine(_folder, "after.png"));
-        using var app = TitleStart.Run(screen, _folder, "--stage", "1",
+        using var app = TitleStart.Run(screen, _folder, "--stage", "12",
             "--screenshot-at", TitleStart.Frame(ReadyFrame), ready, "--screenshot-at", TitleStart.Frame(ShopFrame), shop,
             "--frames", TitleStart.Frame(AfterFrame), "--screenshot", after);
         var input = new XDoTool(screen);

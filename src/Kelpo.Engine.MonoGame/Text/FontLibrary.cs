@@ -26,11 +26,6 @@ public sealed class FontLibrary : IDisposable
 
     private const float LargestCachedSize = 512f;
 
-    // Above this size glyphs are cached on a ladder of sizes 5% apart, not at every whole pixel, so text that
-    // scales (a pulse, a zoom) meets glyphs already made instead of making new ones each frame.
-    private const float LargestWholePixelSize = 24f;
-    private const double LadderStep = 1.05;
-
     private readonly FontSystem _general;
     private readonly FontSystem _hangul;
 
@@ -70,20 +65,9 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The font for <paramref name="text"/> at <paramref name="pixelSize"/>, and the scale that brings its whole-pixel size to the asked one.</summary>
     public (DynamicSpriteFont Font, float Scale) Get(ReadOnlySpan<char> text, float pixelSize)
     {
-        var size = CachedSize(pixelSize);
+        var size = Math.Clamp(MathF.Round(pixelSize), 1f, LargestCachedSize);
         var system = HasHangul(text) ? _hangul : _general;
         return (system.GetFont(size), pixelSize / size);
-    }
-
-    /// <summary>
-    /// The size whose glyphs draw text of <paramref name="pixelSize"/>: the whole pixel nearest up to 24, then
-    /// the next rung of the ladder at or above it (glyphs are only ever shrunk, by under 5%), at most 512.
-    /// </summary>
-    public static float CachedSize(float pixelSize)
-    {
-        if (!(pixelSize > LargestWholePixelSize)) return Math.Clamp(MathF.Round(pixelSize), 1f, LargestWholePixelSize);
-        var rung = Math.Ceiling(Math.Log(pixelSize / LargestWholePixelSize) / Math.Log(LadderStep) - 1e-6);
-        return (float)Math.Min(Math.Ceiling(LargestWholePixelSize * Math.Pow(LadderStep, rung) - 1e-3), LargestCachedSize);
     }
 
     /// <summary>Distance between baselines at <paramref name="pixelSize"/>.</summary>
