@@ -6,8 +6,10 @@ namespace Kelpo.Window.Tests;
 /// <summary>
 /// The game's own house ads in the real window, on short timings from a settings file beside the profile. The
 /// extra-moves button shows the rewarded one: closed early it adds no moves, watched to its end it adds them
-/// and the button goes. The third stage start, here by way of the pause popup's stage list twice, brings up an
-/// interstitial that only lets the player out once its close button has come.
+/// and the button goes. The way back from a stage to the lobby, here by the pause popup's stage list, brings up
+/// an interstitial that only lets the player out once its close button has come. (Every way to a third stage
+/// start passes such a return or the first lobby of the run, which bring interstitials of their own, so the
+/// stage-start count is tested headless.)
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class AdStandInTests(VirtualDisplay display) : IDisposable
@@ -64,23 +66,18 @@ public sealed class AdStandInTests(VirtualDisplay display) : IDisposable
     }
 
     [SkippableFact]
-    public void The_third_stage_start_shows_an_interstitial_whose_close_comes_after_its_delay()
+    public void The_return_to_the_lobby_shows_an_interstitial_whose_close_comes_after_its_delay()
     {
         var screen = display.Require();
         XDoTool.Require();
-            // The stage list opens stage 1 again, whose goal intro has gone by the shot "second"; the interstitial
-        // comes at the second press on the stage list, about a second after that shot.
-        const int second = Ready + 300;
-        string[] shots = ["first", "second", "blocked", "closable", "after"];
-        int[] frames = [Ready, second, second + 100, second + 340, second + 400];
+        // The lobby loads about a second and a quarter after the press on the stage list, and the interstitial with
+        // it; its close button comes 4 s later.
+        string[] shots = ["first", "blocked", "closable", "after"];
+        int[] frames = [Ready, Ready + 200, Ready + 430, Ready + 490];
         var (app, input, window, file) = Start(screen, shots, frames);
         using var _ = app;
 
         app.WaitForFile(file("first"), TimeSpan.FromSeconds(90));
-        Press(input, window, OptionX, OptionY);
-        Thread.Sleep(600);
-        Press(input, window, StageListX, StageListY);
-        app.WaitForFile(file("second"), TimeSpan.FromSeconds(30));
         Press(input, window, OptionX, OptionY);
         Thread.Sleep(600);
         Press(input, window, StageListX, StageListY);
@@ -91,9 +88,9 @@ public sealed class AdStandInTests(VirtualDisplay display) : IDisposable
         Press(input, window, CloseX, CloseY);
 
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(60)) == 0, string.Join('\n', app.Lines));
-        var (secondShot, blocked, closable, after) = (Read(file("second")), Read(file("blocked")), Read(file("closable")), Read(file("after")));
-        Assert.False(CardUp(secondShot), "an interstitial came at the second stage start");
-        Assert.True(CardUp(blocked) && !CloseButton(blocked), "the third stage start showed no interstitial, or one that closes at once");
+        var (first, blocked, closable, after) = (Read(file("first")), Read(file("blocked")), Read(file("closable")), Read(file("after")));
+        Assert.False(CardUp(first), "an interstitial showed over the stage");
+        Assert.True(CardUp(blocked) && !CloseButton(blocked), "the return to the lobby showed no interstitial, or one that closes at once");
         Assert.True(CardUp(closable) && CloseButton(closable), "the interstitial never offered its close");
         Assert.False(CardUp(after), "the interstitial did not close");
     }
