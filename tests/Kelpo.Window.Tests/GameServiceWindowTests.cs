@@ -84,7 +84,7 @@ public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
 
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(90)) == 0, "The game failed:\n" + string.Join('\n', app.Lines));
         // A scroll moves the whole map; the lobby's own motions (the current stage's pulse, sparkles) stay small.
-        var moved = ChangedShare(PngImage.Read(lobby), PngImage.Read(scrolled), MapArea);
+        var moved = GameBoardPicture.ChangedShare(PngImage.Read(lobby), PngImage.Read(scrolled), MapArea);
         Assert.True(moved > 0.2, $"The wheel did not scroll the lobby's map ({moved:P0} of it changed).");
         Assert.True(Green(shot, FirstMark) > 40, "The first achievement is not marked unlocked.");
         Assert.True(Green(shot, SecondMark) < 5, "The second achievement is marked unlocked.");
@@ -116,15 +116,6 @@ public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
         using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "prefs.json")));
         return string.Join("\n", prefs.RootElement.GetProperty("entries").EnumerateArray()
             .Where(e => e.GetProperty("key").GetString() == "SaveData").Select(e => e.GetProperty("value").GetString()));
-    }
-
-    private static double ChangedShare(PngImage a, PngImage b, (int X, int Y, int W, int H) area)
-    {
-        var changed = 0;
-        for (var y = area.Y; y < area.Y + area.H; y++)
-            for (var x = area.X; x < area.X + area.W; x++)
-                if (!Rgb.Near(a.Pixel(x, y), b.Pixel(x, y), 24)) changed++;
-        return (double)changed / (area.W * area.H);
     }
 
     private static int Green(string path, (int X, int Y, int W, int H) box)

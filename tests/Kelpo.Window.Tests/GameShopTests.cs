@@ -53,8 +53,9 @@ public sealed class GameShopTests(VirtualDisplay display) : IDisposable
 
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(60)) == 0, string.Join('\n', app.Lines));
         var (first, open, last) = (PngImage.Read(ready), PngImage.Read(shop), PngImage.Read(after));
-        Assert.True(GameBoardPicture.Differs(first, open, ShopMiddle), "The skill shop did not open over the board.");
-        Assert.False(GameBoardPicture.Differs(first, last, ShopMiddle), "The skill shop did not close after the purchase.");
+        // The shop's panel changes most of the middle; the board's own motions (pulsing tiles, a hint) little of it.
+        Assert.True(GameBoardPicture.ChangedShare(first, open, ShopMiddle) > 0.3, "The skill shop did not open over the board.");
+        Assert.True(GameBoardPicture.ChangedShare(first, last, ShopMiddle) < 0.1, "The skill shop did not close after the purchase.");
         Assert.True(Unlike(first, HammerCount, first, SweepCount), "The hammer's badge read as three before the purchase.");
         Assert.False(Unlike(last, HammerCount, last, SweepCount), "The hammer's badge does not read three after the purchase.");
     }

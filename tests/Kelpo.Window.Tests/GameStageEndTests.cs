@@ -79,6 +79,8 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         var window = input.FindWindow("^Kelpo$");
         var log = new List<string>();
 
+        // Moves are counted as the drags the board took: a drag followed by a shot at rest changed nothing. (The
+        // moves display also changes as it warns of the last moves, so its changes count more than the moves.)
         var (spent, ignored) = (0, 0);
         PngImage? previous = null;
         var draggedAtRest = false;
@@ -89,8 +91,8 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             app.WaitForFile(shots[k], TimeSpan.FromSeconds(90));
             var image = ReadWhole(shots[k]);
             var atRest = previous != null && AtRest(previous, image);
-            if (previous != null && GameBoardPicture.Differs(previous, image, MovesArea)) spent++;
             previous = image;
+            if (draggedAtRest && atRest) spent--;
             ignored = !draggedAtRest ? ignored : atRest ? ignored + 1 : 0;
             if (ignored == 0) tried.Clear();
             draggedAtRest = false;
@@ -120,6 +122,7 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             var (x, y) = GameBoardPicture.Centre(swap.From.X, swap.From.Y);
             input.Drag(window, x, y, (swap.To.X - swap.From.X) * DragUnits, (swap.To.Y - swap.From.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
             draggedAtRest = true;
+            spent++;
         }
         throw new InvalidOperationException("The stage did not end within the shots:\n" + string.Join('\n', log));
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Kelpo.Game.Services;
+using Kelpo.Engine.Nodes;
 using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
@@ -142,6 +143,7 @@ public sealed partial class GameManager
             stage.miStarNum = snapshot.StarValue[k];
             EncryptedPlayerPrefs.SetInt(StarKey(k + 1), snapshot.StarValue[k]);
         }
+        if (mSceneType == SceneType.Lobby && mLobbyUI.IsAlive()) mLobbyUI.RefreshUI();
         return true;
     }
 

@@ -48,6 +48,16 @@ public static class GameBoardPicture
         return changed >= 20;
     }
 
+    /// <summary>The share of the area's pixels that differ clearly: near 1 where a panel or a scroll changed it, small for an animation.</summary>
+    public static double ChangedShare(PngImage a, PngImage b, (int X, int Y, int W, int H) area)
+    {
+        var changed = 0;
+        for (var y = area.Y; y < area.Y + area.H; y++)
+            for (var x = area.X; x < area.X + area.W; x++)
+                if (!Rgb.Near(a.Pixel(x, y), b.Pixel(x, y), 24)) changed++;
+        return (double)changed / (area.W * area.H);
+    }
+
     /// <summary>The board read from a screenshot as nine lines of nine letters.</summary>
     public static string Show(char[,] board) => string.Join('\n', Enumerable.Range(0, Size)
         .Select(y => new string(Enumerable.Range(0, Size).Select(x => board[x, y]).ToArray())));

@@ -55,6 +55,22 @@ public sealed class LobbyUITests
         Assert.Equal(2, flow.Gm.mStageTable.Get(3)!.miStarNum);
     }
 
+    [Fact]
+    public void A_saved_game_loaded_in_the_lobby_rebuilds_the_list_with_its_stars()
+    {
+        using var f = new LobbyFixture(stages: 16, clearLevel: 4, attendedToday: true);
+        EncryptedPlayerPrefs.SetInt("miStarNum_3", 2);
+        var saved = f.Gm.CreateJson();
+        EncryptedPlayerPrefs.SetInt("miStarNum_3", 0);
+        f.Gm.mStageTable!.Get(3)!.miStarNum = 0;
+        f.Lobby!.RefreshUI();
+        Assert.Equal(0, f.ShownStages()[3].mStars.Count(s => s!.Node.ActiveSelf));
+
+        Assert.True(f.Gm.UnpackJson(saved));
+
+        Assert.Equal(2, f.ShownStages()[3].mStars.Count(s => s!.Node.ActiveSelf));
+    }
+
     public static TheoryData<string, bool, string[]> Buttons => new()
     {
         { "BtnOption", false, ["SetLog c_option scene_lobby 5"] },
