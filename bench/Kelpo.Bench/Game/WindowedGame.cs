@@ -19,14 +19,17 @@ internal static class WindowedGame
         return false;
     }
 
-    /// <summary>A world over the shipped resources with the game bound and its scenes registered, logging to <paramref name="log"/>.</summary>
-    public static World Create(MemoryLog log)
+    /// <summary>
+    /// A world over the shipped resources with the game bound and its scenes registered, logging to <paramref name="log"/>;
+    /// with <paramref name="directStage"/> the title's start opens that stage.
+    /// </summary>
+    public static World Create(MemoryLog log, int? directStage = null)
     {
         var world = new World(new WorldOptions { Log = log, Random = new SeededRandom(1), ResourceRoots = ResourceStore.DefaultRoots() });
         // The executable's audio: the real device, or the silent stand-in of a machine without one.
         GameManager.Bind(new GameContext(world, audio: AudioDeviceFactory.Create(log)));
         UITemplates.Register(world);
-        FrontendScenes.Register(world);
+        FrontendScenes.Register(world, directStage);
         return world;
     }
 }
