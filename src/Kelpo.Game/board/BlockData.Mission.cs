@@ -2,6 +2,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
+// A dying block's count for the block missions of the first map's row.
 public sealed partial class BlockData
 {
     /// <summary>

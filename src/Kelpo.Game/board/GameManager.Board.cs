@@ -4,6 +4,7 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// The stage's cells and blocks of every field map, the board's pools, and a map's row and moves.
 public sealed partial class GameManager
 {
     /// <summary>Cells per field map.</summary>

@@ -2,6 +2,7 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// The fresh start of a stage: the last build's cells go and every group of the state of play is reset.
 public sealed partial class GameManager
 {
     /// <summary>

@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The match check's working state: the base colours, the match codes and the runs found, and the pools' readiness.
 public sealed partial class GameManager
 {
     /// <summary>The six base colours in board order; filled by the game screen.</summary>

@@ -3,6 +3,7 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// The state of the hint, the shuffles, the board shake, the score pulse and the idle twinkle.
 public sealed partial class GameManager
 {
     public float mfElapseTime_ShowHint;

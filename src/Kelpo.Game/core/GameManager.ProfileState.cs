@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The lobby's daily visit, push rewards, the store suggestion and the rewarded-ad cooldown.
 public sealed partial class GameManager
 {
     public int iBeforeCoin;

@@ -2,6 +2,7 @@ using Kelpo.Engine.Nodes;
 
 namespace Kelpo.Game.Core;
 
+// Where the run is in its scene flow: the scene, the loads finished, the fade, the pause and the UI focus stack.
 public sealed partial class GameManager
 {
     public SceneType mSceneType;

@@ -4,6 +4,7 @@ using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
+// The persistent roots, pool parents and screens the central object reaches.
 public sealed partial class GameManager
 {
     // Persistent roots and the parents of pooled objects; null until the screens that own them store them.

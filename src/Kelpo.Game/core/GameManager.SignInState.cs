@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Kelpo.Game.Core;
 
+// The player's account, how they are signed in, and the save or load under way.
 public sealed partial class GameManager
 {
     public string Account { get; set; } = "";

@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The speeds of block moves and special effects.
 public sealed partial class GameManager
 {
     // UI units per second unless a time.

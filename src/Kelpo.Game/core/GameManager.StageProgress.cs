@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The running stage's progress: its number, score, moves, mission counts, and the flags of its clear.
 public sealed partial class GameManager
 {
     public int miStageNo { get; set; }

@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The loaded tables, the current language, and the rows of the running stage.
 public sealed partial class GameManager
 {
     public LanguageType meCurLanguageType;

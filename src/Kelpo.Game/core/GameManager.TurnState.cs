@@ -1,5 +1,7 @@
 namespace Kelpo.Game.Core;
 
+// The turn in play: the game state, the swap and its swap back, the effects still running, and turns that spend no
+// move.
 public sealed partial class GameManager
 {
     public GameState mgamestate;

@@ -2,6 +2,7 @@ using Kelpo.Engine.Nodes;
 
 namespace Kelpo.Game.Core;
 
+// The lessons: the stages that open one, the popup that shows it, and the scripted lesson's progress.
 public sealed partial class GameManager
 {
     /// <summary>The stages that open with a tutorial, in lesson order.</summary>

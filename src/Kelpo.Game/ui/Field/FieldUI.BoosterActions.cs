@@ -3,6 +3,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.UI;
 
+// The board's booster operations that a fired booster calls.
 public partial class FieldUI
 {
     /// <summary>The board's booster operations that a fired booster asks for.</summary>

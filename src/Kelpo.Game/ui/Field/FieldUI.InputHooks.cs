@@ -3,6 +3,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.UI;
 
+// What the screen's input and boosters call in the rest of the game.
 public partial class FieldUI
 {
     /// <summary>What the screen's input and boosters call in the rest of the game.</summary>
