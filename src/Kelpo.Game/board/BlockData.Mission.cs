@@ -2,7 +2,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-// A dying block's count for the block missions of the first map's row.
+// A block's count for the block missions of the first map's row, when it is hit or its swap fires a combination.
 public sealed partial class BlockData
 {
     /// <summary>
