@@ -2,6 +2,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
+// A block's count for the block missions of the first map's row, when it is hit or its swap fires a combination.
 public sealed partial class BlockData
 {
     /// <summary>

@@ -6,10 +6,8 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.Board;
 
 /// <summary>
-/// One cell of a field map: its place, back and front tile, fall links and obstacle state. Its parts:
-/// CellData.cs (fields, set-up from the map's layers), CellData.Parts.cs (the template's objects it binds),
-/// CellData.FrontSetUp.cs (the objects of prisons, caves, gold bars, crayons, combo lights, paintings),
-/// CellData.Look.cs (the tile sprites, markers and the per-frame timers), CellData.OutLine.cs (the outline).
+/// One cell of a field map: its place, back and front tile, fall links and obstacle state; this part holds
+/// the fields and the set-up from the map's layers. The game's README lists its other parts.
 /// </summary>
 public sealed partial class CellData : Behaviour
 {

@@ -2,6 +2,7 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// The state the turn loop gives every resting block of the map in play at once.
 public sealed partial class GameManager
 {
     /// <summary>Gives every block of the map in play that rests or looks for moves the state <paramref name="state"/>; the interval is not used.</summary>

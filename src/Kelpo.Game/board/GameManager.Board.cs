@@ -4,25 +4,52 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// The stage's cells and blocks of every field map, the board's pools, and a map's row and moves.
 public sealed partial class GameManager
 {
     /// <summary>Cells per field map.</summary>
     public const int CellCount = Constant.CELL_X * Constant.CELL_Y;
 
-    /// <summary>One dictionary per field map of the stage, in map order, from cell index to that map's cell; every map has all 81.</summary>
+    /// <summary>
+    /// One dictionary per field map of the stage, in map order, from cell index to that map's cell; every map has
+    /// all 81. A map is added by the board build (FieldUI.CreateCellBlockData), its cells by AddCellData.
+    /// </summary>
     public List<Dictionary<int, CellData>> mCellDataDicList = new();
-    /// <summary>Every block handed out in this stage, of all maps, in the order handed out. It grows during play: walk it by index.</summary>
+    /// <summary>
+    /// Every block handed out in this stage, of all maps, in the order handed out. It grows during play: walk it by
+    /// index. Added to by AddBlockData, taken from by RemoveBlockData (a block's removal).
+    /// </summary>
     public List<BlockData> mBlockDataList = new();
 
+    /// <summary>The pool of blocks. Filled by Co_LoadPreBlockObj, grown by GetBlockDataRingBuffer when every block is busy.</summary>
     public RingBuffer<BlockData> mBlockDataRingBuffer = new();
+    /// <summary>The pool of line projectiles. Filled by Co_LoadPreBlockObj.</summary>
     public RingBuffer<PangBlock> mPangBlockDataRingBuffer = new();
+    /// <summary>The pool of large line projectiles. Filled by Co_LoadPreBlockObj.</summary>
     public RingBuffer<PangBlock> mPangBlock2DataRingBuffer = new();
+    /// <summary>The pool of bomb sprites. Filled by Co_LoadPreBlockObj.</summary>
     public RingBuffer<PangBlock> mPangBombDataRingBuffer = new();
+    /// <summary>The pool of double-bomb sprites. Filled by Co_LoadPreBlockObj.</summary>
     public RingBuffer<PangBlock> mPangBomb2DataRingBuffer = new();
 
-    /// <summary>The sprites and frame animations of the pool list's frame objects, in their order.</summary>
+    /// <summary>The sprites of the pool list's frame objects, in their order. Written by Co_LoadPreBlockObj.</summary>
     public Sprite[] mSpriteBlockArray = [];
+    /// <summary>The frame animations of the same objects. Written by Co_LoadPreBlockObj.</summary>
     public SpriteAnimation[] mSpriteBlockAnimationArray = [];
+
+    // A new stage: the board's timed work stops, the cells of the last build go, no block is listed (the blocks
+    // went back to the pool beforehand), and no effect or counted sound is left over.
+    private void ResetBoard()
+    {
+        StopBoardWork();
+        foreach (var map in mCellDataDicList)
+            foreach (var cell in map.Values)
+                cell.Node.Destroy();
+        ClearCells();
+        mBlockDataList.Clear();
+        BoardFeedback?.OffAllEffect();
+        BoardSound.ResetSoundCount();
+    }
 
     /// <summary>The map-table row of field map <paramref name="map"/> of the running stage.</summary>
     public MapData GetFieldMapData(int map)

@@ -2,6 +2,7 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// Where a bubble shooter's shot lands: a random free cell of the first field map.
 public sealed partial class GameManager
 {
     /// <summary>

@@ -2,6 +2,8 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// What the rules ask of a cell's tiles or a block's type: base colours, cells that hold or take a block, ice,
+// prisons, extensions, pots, belts and paintings.
 public sealed partial class GameManager
 {
     /// <summary>The base colour of a colour block or one of its variants; Random (0) for every other type.</summary>

@@ -1,5 +1,7 @@
 namespace Kelpo.Game.Core;
 
+// The fall links of a map: each cell's previous cell, found from the next links, and the entry cell at the head of
+// its chain.
 public sealed partial class GameManager
 {
     /// <summary>Gives every cell of a map, except linked entries and closed cells, the cell that feeds it.</summary>

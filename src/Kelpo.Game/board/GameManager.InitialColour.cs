@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The colours of the blocks a map build places at random, chosen so that the built board holds no run.
 public sealed partial class GameManager
 {
     /// <summary>The colour of a block placed at random while a map is built row by row.</summary>

@@ -3,6 +3,7 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// Cell indexes, and the cells and blocks found by index on the map in play or on a given field map.
 public sealed partial class GameManager
 {
     /// <summary>The index of a position outside the board; it finds nothing.</summary>

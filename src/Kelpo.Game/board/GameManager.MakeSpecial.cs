@@ -2,6 +2,7 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// The special each matched cell forms, written into the match codes, and the cell where a run's special forms.
 public sealed partial class GameManager
 {
     /// <summary>

@@ -2,6 +2,7 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// The match check: the scan of the map in play for runs, then what every matched block does.
 public sealed partial class GameManager
 {
     // The runs of every check come from here; a check hands its runs back before it scans.

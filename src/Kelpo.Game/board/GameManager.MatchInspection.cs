@@ -3,6 +3,7 @@ using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
+// Cascade runs of four or five, which form their special at their first member, and the jewel tiles a run spreads.
 public sealed partial class GameManager
 {
     /// <summary>

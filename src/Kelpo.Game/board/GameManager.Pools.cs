@@ -7,6 +7,8 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// The board's pools of blocks, line projectiles and bomb sprites, filled behind the title within a time budget a
+// frame.
 public sealed partial class GameManager
 {
     // The pool filling may wait a frame after every tenth object of a pool, so the title keeps drawing.

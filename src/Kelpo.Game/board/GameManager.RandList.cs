@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// A random order of the numbers below a count.
 public sealed partial class GameManager
 {
     /// <summary>

@@ -2,6 +2,7 @@ using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
 
+// A random base colour among those the blocks of the map in play have.
 public sealed partial class GameManager
 {
     private readonly BlockType[] mColoursOnMap = new BlockType[MapData.ColourCount];

@@ -2,6 +2,7 @@ using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
+// The counts of special effects still running, which hold the board still, and the colour-bomb sound they drive.
 public sealed partial class GameManager
 {
     /// <summary>A line, bomb or colour-bomb effect is still running: nothing may move and the board is not settled.</summary>

@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The sprite names of tiles, blocks and crayon pieces by kind.
 public sealed partial class GameManager
 {
     /// <summary>The sprite of a back or front tile; empty for tiles drawn otherwise or not at all.</summary>

@@ -12,13 +12,3 @@ public interface IBlockBlasts
     /// <summary>The colour-bomb blast with the kind of the block it was swapped with: None, VLine, HLine or Bomb.</summary>
     void ColorBombPang(BlockData block, SBlockType partner);
 }
-
-/// <summary>Each block fires its own blast.</summary>
-public sealed class BlockOwnBlasts : IBlockBlasts
-{
-    public void LinePang(BlockData block) => block.LinePang();
-
-    public void BombPang(BlockData block) => block.BombPang();
-
-    public void ColorBombPang(BlockData block, SBlockType partner) => block.ColorBombPang(partner);
-}

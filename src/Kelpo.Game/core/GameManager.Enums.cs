@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The central object's enumerations: the game state, how the player is signed in, and why a sign-in started.
 public sealed partial class GameManager
 {
     /// <summary>The state of the board's per-frame step.</summary>

@@ -2,6 +2,7 @@ using Kelpo.Engine.Nodes;
 
 namespace Kelpo.Game.Core;
 
+// The one-time set-up of the central object: the language, the table load and the player's profile.
 public sealed partial class GameManager
 {
     /// <summary>One-time set-up of a newly found or made instance.</summary>

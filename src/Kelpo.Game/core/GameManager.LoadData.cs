@@ -3,6 +3,7 @@ using System.Diagnostics;
 
 namespace Kelpo.Game.Core;
 
+// The load of every table, one a frame, with the cell files spread over frames.
 public sealed partial class GameManager
 {
     /// <summary>

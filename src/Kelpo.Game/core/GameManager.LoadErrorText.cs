@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The text the title shows when a table the game needs did not load.
 public sealed partial class GameManager
 {
     /// <summary>Message ids of the load error, each with "{0}" for the file.</summary>

@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The text of a message id in the current language.
 public sealed partial class GameManager
 {
     /// <summary>

@@ -6,6 +6,7 @@ using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
+// Saving the progress to the player's saved game and loading it back, and the snapshot it holds.
 public sealed partial class GameManager
 {
     /// <summary>The encrypted preference holding the snapshot last saved or loaded.</summary>

@@ -2,6 +2,7 @@ using Kelpo.Game.Services;
 
 namespace Kelpo.Game.Core;
 
+// Push messages: the service check, and the rewards the messages carry.
 public sealed partial class GameManager
 {
     /// <summary>The push-reward key: the coin amount as text.</summary>

@@ -2,6 +2,7 @@ using Kelpo.Game.Services;
 
 namespace Kelpo.Game.Core;
 
+// The platform services, and the analytics and attribution events sent through them.
 public sealed partial class GameManager
 {
     private GameServices? mServices;

@@ -2,6 +2,7 @@ using Kelpo.Game.Services;
 
 namespace Kelpo.Game.Core;
 
+// Signing in to the game service (automatic or on demand), achievements and the leaderboard.
 public sealed partial class GameManager
 {
     public const string AutoLogInKey = "isAutoLogin";

@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The rewarded-ad cooldown, measured from the stored ad time.
 public sealed partial class GameManager
 {
     /// <summary>Seconds since <see cref="iAdTime"/>.</summary>

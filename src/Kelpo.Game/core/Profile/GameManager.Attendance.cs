@@ -4,6 +4,7 @@ using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
+// The lobby's daily check: the day's bonus, and the push-reward popup.
 public sealed partial class GameManager
 {
     public const string PushRewardPopupTemplate = "Prefabs/UI/PushRewardPopup";

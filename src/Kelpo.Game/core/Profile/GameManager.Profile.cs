@@ -2,6 +2,8 @@ using System.Globalization;
 
 namespace Kelpo.Game.Core;
 
+// The player's stored profile: coins, the cleared level, stars, ad time, attendance and booster counts, each
+// stored at once.
 public sealed partial class GameManager
 {
     /// <summary>Coins a first start begins with.</summary>

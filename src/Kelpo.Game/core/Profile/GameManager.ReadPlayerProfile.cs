@@ -1,5 +1,6 @@
 namespace Kelpo.Game.Core;
 
+// The read of the player's profile from the encrypted preference store at start.
 public sealed partial class GameManager
 {
     // Every value goes through its setter, so the first start stores the defaults. A value whose check fails

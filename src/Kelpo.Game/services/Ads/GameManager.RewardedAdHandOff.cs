@@ -2,6 +2,7 @@ using Kelpo.Game.Services.Ads;
 
 namespace Kelpo.Game.Core;
 
+// The payment of an earned rewarded ad, handed over from the ad manager to the scene that asked for it.
 public sealed partial class GameManager
 {
     /// <summary>

@@ -8,9 +8,3 @@ public interface IAdRevenueReport
 
 /// <summary>One paid impression: who reports it, the amount in <paramref name="Currency"/>, and the ad network that served it.</summary>
 public sealed record AdRevenue(string Source, float Amount, string Currency, string Network);
-
-/// <summary>The attribution service is not in the game yet: the record goes nowhere.</summary>
-public sealed class NoAdRevenueReport : IAdRevenueReport
-{
-    public void TrackAdRevenue(AdRevenue revenue) { }
-}

@@ -19,9 +19,6 @@ public sealed partial class GameManager
     /// <summary>Seconds after the twinkle's sound that the idle sound plays.</summary>
     public const float TwinkleIdleSoundDelay = 1f;
 
-    /// <summary>The cells the running twinkle sweeps.</summary>
-    public List<CellData> mListTwinkleCell = new();
-
     /// <summary>One frame of idle time: any blocking condition resets it; at 15 s the sweep starts unless one runs.</summary>
     public void ProgressTwinkleBlock()
     {

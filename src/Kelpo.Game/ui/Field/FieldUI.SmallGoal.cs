@@ -3,6 +3,7 @@ using Kelpo.Engine.UI;
 
 namespace Kelpo.Game.UI;
 
+// One HUD goal entry of a mission slot.
 public partial class FieldUI
 {
     /// <summary>One HUD goal entry: its object under the goal grid, the check mark, the count still needed and the icon.</summary>
