@@ -104,9 +104,14 @@ internal static class TutorialPopupLayout
             var at = i < Cells ? CellPosition(i) + new Vector3(0f, RefillRise, 0f) : CollectPoint;
             Block(blocks, frames, finger, refillList, "NewBlock" + i, at);
         }
+        // The extension markers stand as on the board: on the cells above the row the board extends into,
+        // pointing down at it.
         var extendList = board.Node("List_Extend", defaultPanel);
         for (var i = 0; i < Extends; i++)
-            board.Sprite(board.Node("Extend" + i, extendList, CellPosition(11 + i).X, CellPosition(11 + i).Y), "Extend_Down", CellSize, CellSize).Depth = CellDepth;
+        {
+            var above = CellPosition(TutorialPopupUI.ExtendFirstCell - 5 + i);
+            board.Sprite(board.Node("Extend" + i, extendList, above.X, above.Y), "Extend_Down", CellSize, CellSize).Depth = MarkerDepth;
+        }
         var bigCell = board.Node("BigCellBG", defaultPanel, -CellSize / 2f, CellSize / 2f);
         board.Sprite(bigCell, "GoldBar_Box", 2f * CellSize, 2f * CellSize).Depth = BackTileDepth;
 
@@ -177,9 +182,12 @@ internal static class TutorialPopupLayout
             for (var i = 0; i < GoldPieces; i++)
                 Simple(board, board.Node("Piece" + i, goldBar, CellSize / 2f + (i % 2 - 0.5f) * 62f, -CellSize / 2f + (1 - i / 2) * 44f),
                     "GoldBar_Piece", 60f, PieceDepth - 1, 38f);
+        // A cave as on the board: its airplane behind a door that slides up as it empties.
         var cave = board.Node("Cave", cell);
         Simple(board, cave, "Cave_Body", CellSize, FrontTileDepth);
-        var door = Simple(board, board.Node("Door", cave), "Cave_Door", 55f, FrontTileDepth + 1);
+        Simple(board, board.Node("Obj", cave), "Cave_Airplane", 56f, FrontTileDepth + 1);
+        var door = Simple(board, board.Node("Door", cave), "Cave_Door", 55f, FrontTileDepth + 2);
+        door.Kind = SpriteKind.Filled;
         door.FillDirection = FillDirection.Vertical;
         var outline = board.Node("OutLine", cell);
         foreach (var (group, pieces) in TutorialOutline.Groups)

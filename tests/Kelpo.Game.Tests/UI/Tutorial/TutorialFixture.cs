@@ -21,9 +21,12 @@ internal sealed class TutorialFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    /// <summary>The last starter stage; a later tutorial stage's lesson opens on it, started under the later number.</summary>
+    public const int LastStarterStage = 12;
+
     public TutorialFixture(int stage)
     {
-        Screen = new GameScreenFixture(stageNo: stage);
+        Screen = new GameScreenFixture(stageNo: Math.Min(stage, LastStarterStage));
         PersistentRoots.Ensure(Screen.World);
         Ui = new UISystem(Screen.World, Input, new MonospaceMeasurer()).Install();
         Gm.FieldHooks = new GameFieldHooks();
@@ -32,7 +35,7 @@ internal sealed class TutorialFixture : IDisposable
         Popup = Gm.mTutorialPopUp!.GetComponent<TutorialPopupUI>()!;
         Effects = new RecordingTutorialEffects(Screen.World, CellOf);
         Popup.Effects = Effects;
-        Screen.Restart();
+        Screen.Restart(asStage: stage);
         ShownAt = World.Time.GameTime;
     }
 
