@@ -39,7 +39,7 @@ internal static class TutorialPopupLayout
     public const int LineSprites = 4, LargeLineSprites = 4, Beams = 7, GoldPieces = 6, Coins = 3;
 
     // Drawing depths inside the board's panel.
-    public const int CellDepth = 2, OutlineDepth = 3, PaintingDepth = 5, BackTileDepth = 6, BlockDepth = 7;
+    public const int BackdropDepth = 1, CellDepth = 2, OutlineDepth = 3, PaintingDepth = 5, BackTileDepth = 6, BlockDepth = 7;
     public const int FrameDepth = 8, FrontTileDepth = 9, SparkDepth = 10, TorchDepth = 11, MarkerDepth = 12;
     public const int FloatDepth = 20, SweepDepth = 22, BlastDepth = 24, PieceDepth = 26, FingerDepth = 30;
 
@@ -94,6 +94,8 @@ internal static class TutorialPopupLayout
         panel.SetClipRegion(0f, 0f, 5f * CellSize + 20f, 5f * CellSize + 20f);
 
         var defaultPanel = board.Node("DefaultPanel", panelNode);
+        // Under the cells the game screen's backdrop, which a missing cell shows as on the board.
+        hud.Sprite(hud.Node("BoardBG", defaultPanel), "Game_Background", 5f * CellSize, 5f * CellSize).Depth = BackdropDepth;
         var cellList = board.Node("List_Cell", defaultPanel);
         for (var i = 0; i < Cells; i++) Cell(board, cellList, i);
         var blockList = board.Node("List_Block", defaultPanel);
