@@ -48,6 +48,22 @@ public class ObstacleLessonTests
         }
     }
 
+    [Fact]
+    public void A_retry_after_a_close_while_the_doors_move_starts_them_as_the_lesson_does()
+    {
+        using var f = new TutorialFixture(146);
+        var picture = f.State();
+        var start = f.StepUntilReplay(1);
+        StepTo(f, start + 2.2);
+        Assert.NotEqual(picture, f.State());
+        f.Tap(f.CheckButton);
+        Assert.False(f.Popup.Node.ActiveSelf);
+
+        f.Retry();
+        Assert.Equal(picture, f.State());
+        Assert.Equal([0f, 1f, 0f], new[] { 11, 12, 13 }.Select(c => f.Popup.mListCell[c].door.FillAmount));
+    }
+
     public static TheoryData<int, string, string, string> MiddleRowObstacles => new()
     {
         { 191, "Letter_Lock Letter_Lock Letter_Lock", "Letter_Lock Letter_Unlock Letter_Unlock", "Letter_Unlock Letter_Open Letter_Open" },

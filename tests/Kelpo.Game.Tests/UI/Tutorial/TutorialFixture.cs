@@ -26,7 +26,9 @@ internal sealed class TutorialFixture : IDisposable
 
     public TutorialFixture(int stage)
     {
-        Screen = new GameScreenFixture(stageNo: Math.Min(stage, LastStarterStage));
+        Stage = stage;
+        _played = Math.Min(stage, LastStarterStage);
+        Screen = new GameScreenFixture(stageNo: _played);
         PersistentRoots.Ensure(Screen.World);
         Ui = new UISystem(Screen.World, Input, new MonospaceMeasurer()).Install();
         Gm.FieldHooks = new GameFieldHooks();
@@ -35,8 +37,21 @@ internal sealed class TutorialFixture : IDisposable
         Popup = Gm.mTutorialPopUp!.GetComponent<TutorialPopupUI>()!;
         Effects = new RecordingTutorialEffects(Screen.World, CellOf);
         Popup.Effects = Effects;
-        Screen.Restart(asStage: stage);
+        Retry();
         ShownAt = World.Time.GameTime;
+    }
+
+    /// <summary>The tutorial stage whose lesson the popup plays.</summary>
+    public int Stage { get; }
+
+    // The starter stage the board plays under the tutorial stage's number.
+    private readonly int _played;
+
+    /// <summary>Plays the stage again inside the scene, as a retry does.</summary>
+    public void Retry()
+    {
+        Gm.miStageNo = _played;
+        Screen.Restart(asStage: Stage);
     }
 
     public GameScreenFixture Screen { get; }
@@ -157,7 +172,8 @@ internal sealed class TutorialFixture : IDisposable
         {
             var cell = Popup.mListCell[c];
             lines.Add($"cell{c} {cell.sprite?.SpriteName} back {cell.backTile.SpriteName} front {cell.frontTile.SpriteName} " +
-                $"outline {cell.outline.Shown()} marker {cell.goalMarker.ActiveSelf} gold {cell.goldBar.ActiveSelf} cave {cell.cave.ActiveSelf}");
+                $"outline {cell.outline.Shown()} marker {cell.goalMarker.ActiveSelf} gold {cell.goldBar.ActiveSelf} cave {cell.cave.ActiveSelf} " +
+                $"door {V(cell.door.Node.LocalPosition)} f{F(cell.door.FillAmount)}");
         }
         var extras = new[] { Popup.mBombBlast, Popup.mColorBombSpriteAni, Popup.mPainting, Popup.mBigCellBG }
             .Concat(Popup.mListPangBlock.Select(l => l.obj)).Concat(Popup.mListPangBlock2.Select(l => l.obj))
