@@ -7,7 +7,8 @@ namespace Kelpo.ArtGen.Obstacles;
 
 /// <summary>
 /// Cages over a block: "Prison_Lv1", bars in a frame, and "Prison_Lv2", heavier bars with a padlock.
-/// Open between the bars so the caged block shows.
+/// Open between the bars so the caged block shows. "Prison_BG" is the cell's floor behind a caged block in the
+/// tutorial: the cell's well in shade, with the bars' shadows on it.
 /// </summary>
 public static class Prison
 {
@@ -15,7 +16,24 @@ public static class Prison
     [
         new("Prison_Lv1", Cell.Size, Cell.Size, c => Cage(c, 1)),
         new("Prison_Lv2", Cell.Size, Cell.Size, c => Cage(c, 2)),
+        new("Prison_BG", Cell.Size, Cell.Size, Floor),
     ];
+
+    private static void Floor(SKCanvas c)
+    {
+        using var well = Shapes.RoundRect(new SKRect(1, 1, Cell.Size - 1, Cell.Size - 1), 7f);
+        using (var shade = Ink.Radial(new SKPoint(37.5f, 34f), 54f,
+                   [new SKColor(0xE02A3048), new SKColor(0xE81C2034), new SKColor(0xF0101422)], [0f, 0.6f, 1f]))
+            c.DrawPath(well, shade);
+        c.Save();
+        c.ClipPath(well, antialias: true);
+        using (var bars = Ink.Solid(new SKColor(0x50000000)).Blurred(2f))
+            foreach (var x in new[] { 19f, 32f, 47f, 60f })
+                c.DrawRect(new SKRect(x - 2.5f, 10, x + 2.5f, 72), bars);
+        using (var rim = Ink.Stroke(Palette.Iron.Rim.WithAlpha(200), 2.5f))
+            c.DrawPath(well, rim);
+        c.Restore();
+    }
 
     private static void Cage(SKCanvas c, int level)
     {

@@ -39,7 +39,7 @@ internal static class TutorialPopupLayout
     public const int LineSprites = 4, LargeLineSprites = 4, Beams = 7, GoldPieces = 6, Coins = 3;
 
     // Drawing depths inside the board's panel.
-    public const int CellDepth = 2, OutlineDepth = 3, PaintingDepth = 5, BackTileDepth = 6, BlockDepth = 7;
+    public const int BackdropDepth = 1, CellDepth = 2, OutlineDepth = 3, PaintingDepth = 5, BackTileDepth = 6, BlockDepth = 7;
     public const int FrameDepth = 8, FrontTileDepth = 9, SparkDepth = 10, TorchDepth = 11, MarkerDepth = 12;
     public const int FloatDepth = 20, SweepDepth = 22, BlastDepth = 24, PieceDepth = 26, FingerDepth = 30;
 
@@ -94,6 +94,8 @@ internal static class TutorialPopupLayout
         panel.SetClipRegion(0f, 0f, 5f * CellSize + 20f, 5f * CellSize + 20f);
 
         var defaultPanel = board.Node("DefaultPanel", panelNode);
+        // Under the cells the game screen's backdrop, which a missing cell shows as on the board.
+        hud.Sprite(hud.Node("BoardBG", defaultPanel), "Game_Background", 5f * CellSize, 5f * CellSize).Depth = BackdropDepth;
         var cellList = board.Node("List_Cell", defaultPanel);
         for (var i = 0; i < Cells; i++) Cell(board, cellList, i);
         var blockList = board.Node("List_Block", defaultPanel);
@@ -104,9 +106,14 @@ internal static class TutorialPopupLayout
             var at = i < Cells ? CellPosition(i) + new Vector3(0f, RefillRise, 0f) : CollectPoint;
             Block(blocks, frames, finger, refillList, "NewBlock" + i, at);
         }
+        // The extension markers stand as on the board: on the cells above the row the board extends into,
+        // pointing down at it.
         var extendList = board.Node("List_Extend", defaultPanel);
         for (var i = 0; i < Extends; i++)
-            board.Sprite(board.Node("Extend" + i, extendList, CellPosition(11 + i).X, CellPosition(11 + i).Y), "Extend_Down", CellSize, CellSize).Depth = CellDepth;
+        {
+            var above = CellPosition(TutorialPopupUI.ExtendFirstCell - 5 + i);
+            board.Sprite(board.Node("Extend" + i, extendList, above.X, above.Y), "Extend_Down", CellSize, CellSize).Depth = MarkerDepth;
+        }
         var bigCell = board.Node("BigCellBG", defaultPanel, -CellSize / 2f, CellSize / 2f);
         board.Sprite(bigCell, "GoldBar_Box", 2f * CellSize, 2f * CellSize).Depth = BackTileDepth;
 
@@ -177,9 +184,12 @@ internal static class TutorialPopupLayout
             for (var i = 0; i < GoldPieces; i++)
                 Simple(board, board.Node("Piece" + i, goldBar, CellSize / 2f + (i % 2 - 0.5f) * 62f, -CellSize / 2f + (1 - i / 2) * 44f),
                     "GoldBar_Piece", 60f, PieceDepth - 1, 38f);
+        // A cave as on the board: its airplane behind a door that slides up as it empties.
         var cave = board.Node("Cave", cell);
         Simple(board, cave, "Cave_Body", CellSize, FrontTileDepth);
-        var door = Simple(board, board.Node("Door", cave), "Cave_Door", 55f, FrontTileDepth + 1);
+        Simple(board, board.Node("Obj", cave), "Cave_Airplane", 56f, FrontTileDepth + 1);
+        var door = Simple(board, board.Node("Door", cave), "Cave_Door", 55f, FrontTileDepth + 2);
+        door.Kind = SpriteKind.Filled;
         door.FillDirection = FillDirection.Vertical;
         var outline = board.Node("OutLine", cell);
         foreach (var (group, pieces) in TutorialOutline.Groups)

@@ -15,6 +15,13 @@ public sealed partial class TutorialPopupUI
         [6] = new(p => p.Setting_LineLineBomb(), p => p.Progress_LineLinePang()),
         [7] = new(p => p.Setting_LineBombPang(), p => p.Progress_LineBombPang()),
         [8] = new(p => p.Setting_Artifact(), p => p.Progress_Artifact()),
+        [146] = new(p => p.Setting_Stage146(), p => p.Progress_Stage146()),
+        [191] = new(p => p.Setting_Stage191(), p => p.Progress_Stage191()),
+        [251] = new(p => p.Setting_Stage251(), p => p.Progress_Stage251()),
+        [301] = new(p => p.Setting_Extend(), p => p.Progress_Extend()),
+        [351] = new(p => p.Setting_Prison(), p => p.Progress_Prison()),
+        [401] = new(p => p.Setting_ColorFSlate(), p => p.Progress_ColorFSlate()),
+        [451] = new(p => p.Setting_Marble(), p => p.Progress_Marble()),
     };
 
     /// <summary>True when <paramref name="stage"/> has a lesson to play; other tutorial stages show the bare board.</summary>

@@ -91,12 +91,20 @@ public sealed partial class TutorialPopupUI
     public void InActiveAllOutLine(int cell) => mListCell[cell].outline.Show(OutLinePieces.None);
 
     /// <summary>The border of the 5 x 5 board: its four outer corners and the sides along its edge.</summary>
-    public void Setting_DefaultOutline()
+    public void Setting_DefaultOutline() => DrawOutline(_ => true);
+
+    /// <summary>The outline around the cells <paramref name="hasCell"/> keeps, drawn as the board draws its own.</summary>
+    private void DrawOutline(Func<int, bool> hasCell)
     {
         for (var c = 0; c < mListCell.Length; c++)
         {
+            if (!hasCell(c))
+            {
+                InActiveAllOutLine(c);
+                continue;
+            }
             int row = c / 5, col = c % 5;
-            bool On(int r, int k) => r >= 0 && r < 5 && k >= 0 && k < 5;
+            bool On(int r, int k) => r >= 0 && r < 5 && k >= 0 && k < 5 && hasCell(r * 5 + k);
             mListCell[c].outline.Show(CellOutLine.Choose(new CellNeighbours(
                 On(row - 1, col), On(row + 1, col), On(row, col - 1), On(row, col + 1),
                 On(row - 1, col - 1), On(row - 1, col + 1), On(row + 1, col - 1), On(row + 1, col + 1))));

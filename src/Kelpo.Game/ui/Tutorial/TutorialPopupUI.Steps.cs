@@ -28,8 +28,10 @@ public sealed partial class TutorialPopupUI
 
     public static readonly Vector3 Up = Vector3.UnitY, Down = -Vector3.UnitY, Left = -Vector3.UnitX, Right = Vector3.UnitX;
 
-    private Atlas? _blockAtlas, _boardAtlas;
-    private bool _atlasesLooked;
+    /// <summary>Where painted sprites are looked up, in order: blocks, the board's tiles and obstacles, the goal icons.</summary>
+    private static readonly string[] PaintAtlases = ["Atlas/Blocks", "Atlas/Board", "Atlas/HUD"];
+
+    private Atlas[]? _paintAtlases;
 
     // ---- set-up terms
 
@@ -50,6 +52,14 @@ public sealed partial class TutorialPopupUI
     private void PaintRefills(params (int Refill, string Sprite)[] refills)
     {
         foreach (var (j, sprite) in refills) Paint(mListNewBlock[j].imgBlock, sprite);
+    }
+
+    /// <summary>The finger of block i, hidden, waits at alpha 1 for a later swap.</summary>
+    private void FingerReady(int i)
+    {
+        if (mListBlock[i].finger is not { } finger) return;
+        finger.Alpha = 1f;
+        finger.Node.SetActive(false);
     }
 
     private void FingerOn(int i)
@@ -108,6 +118,13 @@ public sealed partial class TutorialPopupUI
     }
 
     private void EmptyRefill(int refill) => Paint(mListNewBlock[refill].imgBlock, "");
+
+    /// <summary>Clears refill j with the effect of <paramref name="kind"/> at cell <paramref name="cell"/>.</summary>
+    private void ClearRefill(int refill, BlockType kind, int cell)
+    {
+        EmptyRefill(refill);
+        TutorialAddEffect(kind, CellAt(cell), EffectScale);
+    }
 
     /// <summary>Clears block i with the effect of <paramref name="kind"/> at cell <paramref name="cell"/>.</summary>
     private void Clear(int i, BlockType kind, int cell)
@@ -339,16 +356,23 @@ public sealed partial class TutorialPopupUI
         node.SetActive(false);
     }
 
-    /// <summary>Shows a sprite by name from the block atlas, or the board atlas when the blocks have no such sprite.</summary>
+    /// <summary>
+    /// Shows a sprite by name from the first atlas that has it, at the sprite's own size, so an obstacle has the
+    /// size it has on the board.
+    /// </summary>
     private void Paint(Sprite? sprite, string name)
     {
         if (sprite == null) return;
         var shortName = name.Length == 1 ? ColourSprite(name[0]) : name;
         sprite.SpriteName = shortName == "-" ? "" : shortName;
         if (sprite.SpriteName.Length == 0) return;
-        LookUpAtlases();
-        if (_blockAtlas?.Find(sprite.SpriteName) != null) sprite.Atlas = _blockAtlas;
-        else if (_boardAtlas?.Find(sprite.SpriteName) != null) sprite.Atlas = _boardAtlas;
+        foreach (var atlas in LookUpAtlases())
+        {
+            if (atlas.Find(sprite.SpriteName) is not { } found) continue;
+            sprite.Atlas = atlas;
+            sprite.SetSize(found.Rect.Width, found.Rect.Height);
+            return;
+        }
     }
 
     private static string ColourSprite(char colour) => colour switch
@@ -362,12 +386,7 @@ public sealed partial class TutorialPopupUI
         _ => colour.ToString(),
     };
 
-    private void LookUpAtlases()
-    {
-        if (_atlasesLooked) return;
-        _atlasesLooked = true;
-        if (!World.Resources.HasLoader<Atlas>()) return;
-        _blockAtlas = World.Resources.Load<Atlas>("Atlas/Blocks");
-        _boardAtlas = World.Resources.Load<Atlas>("Atlas/Board");
-    }
+    private Atlas[] LookUpAtlases() => _paintAtlases ??= World.Resources.HasLoader<Atlas>()
+        ? PaintAtlases.Select(path => World.Resources.Load<Atlas>(path)).OfType<Atlas>().ToArray()
+        : [];
 }

@@ -59,11 +59,15 @@ internal sealed class GameScreenFixture : IDisposable
 
     public void Step(int frames = 1) => _game.Step(frames);
 
-    /// <summary>Plays the stage again inside the scene, as the restart does: blocks back to the pool, the stage reset, then the start.</summary>
-    public void Restart()
+    /// <summary>
+    /// Plays the stage again inside the scene, as the restart does: blocks back to the pool, the stage reset, then
+    /// the start; with <paramref name="asStage"/> the start takes that stage number for the stage just reset.
+    /// </summary>
+    public void Restart(int? asStage = null)
     {
         Gm.DeathAllBlockData();
         Gm.ResetStage();
+        if (asStage is { } number) Gm.miStageNo = number;
         Field.StartStage();
     }
 

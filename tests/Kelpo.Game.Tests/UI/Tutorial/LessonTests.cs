@@ -3,7 +3,7 @@ using Kelpo.Game.UI.Tutorial;
 
 namespace Kelpo.Game.Tests.UI.Tutorial;
 
-/// <summary>Each lesson of stages 1 to 8 played to its end on the mock board and started again.</summary>
+/// <summary>Each lesson played to its end on the mock board and started again.</summary>
 [Collection(GameManagerCollection.Name)]
 public class LessonTests
 {
@@ -43,6 +43,33 @@ public class LessonTests
         {
             8, 4.25f, "RGRBB | YRYPP | RG(A+G)YG | PPYGR | YR.YG",
             "BlueBlock@12 BlueBlock@17 BlueBlock@22 Artifact@22"
+        },
+        {
+            146, 9.25f, "YBGPG | GPPYB | R.... | PGBYB | BGYRG",
+            "YellowBlock@8 YellowBlock@9 YellowBlock@7 Cave_Open@13 GreenBlock@9 GreenBlock@7 GreenBlock@8 Cave_Open@12 " +
+            "RedBlock@12 RedBlock@13 RedBlock@14 Cave_Open@11"
+        },
+        {
+            191, 5.85f, "YBRPR | Y...P | RL..B | PGBYB | RRYGP",
+            "YellowBlock@8 YellowBlock@9 YellowBlock@7 Letter_Unlock@12 Letter_Unlock@13 " +
+            "GreenBlock@6 GreenBlock@7 GreenBlock@8 Letter_Unlock@11 Letter_Lock@12 Letter_Lock@13"
+        },
+        {
+            251, 3.25f, "PB... | RRP.R | PG..B | GRD.R | BGYRG",
+            "PurpleBlock@3 PurpleBlock@8 PurpleBlock@13 DisColor_Purple@7 YellowBlock@18 YellowBlock@8 YellowBlock@13 " +
+            "GreenBlock@4 GreenBlock@3 GreenBlock@2 DisColor_Yellow@12"
+        },
+        { 301, 3.35f, "YBBYP | Y...Y | R...R | PGBYB | RRYGP", "RedBlock@6 RedBlock@7 RedBlock@8" },
+        { 351, 3.35f, "YBRYP | YGRGY | R...R | PGBYB | RRYGP", "BlueBlock@11 BlueBlock@12 BlueBlock@13 PrisonLv1@11 PrisonLv1@13" },
+        {
+            401, 3.25f, "PB... | RRP.R | PG..B | GRF.R | BGYRG",
+            "PurpleBlock@3 PurpleBlock@8 PurpleBlock@13 FSlate_Purple@7 YellowBlock@18 YellowBlock@8 YellowBlock@13 " +
+            "GreenBlock@4 GreenBlock@3 GreenBlock@2 FSlate_Yellow@12"
+        },
+        {
+            451, 5.85f, "YBRPR | Y...P | RM..B | PGBYB | RRYGP",
+            "YellowBlock@8 YellowBlock@9 YellowBlock@7 Marble@12 Marble@13 GreenBlock@6 GreenBlock@7 GreenBlock@8 " +
+            "marble_collect@12 marble_collect@13"
         },
     };
 

@@ -8,8 +8,8 @@ namespace Kelpo.Game.Tests.UI.Tutorial;
 
 /// <summary>
 /// The lessons' effect requests as "kind@cell" (the cell nearest to the position), with the game time of each.
-/// Every request gets an effect object of its own, shown, except kinds that have no effect (the artifact),
-/// which get none; <see cref="OffAllEffect"/> records how many of those objects still showed.
+/// Every request gets an effect object of its own, shown, except kinds that have no effect (the artifact, the
+/// corked bottle), which get none; <see cref="OffAllEffect"/> records how many of those objects still showed.
 /// </summary>
 internal sealed class RecordingTutorialEffects(World world, Func<Vector3, int> cellOf) : ITutorialEffects
 {
@@ -21,7 +21,7 @@ internal sealed class RecordingTutorialEffects(World world, Func<Vector3, int> c
     public List<int> OffAllEffectShowing { get; } = new();
 
     public HideEffect? AddPangEffect(BlockType kind, Vector3 position, float scale) =>
-        Record(kind.ToString(), position, kind != BlockType.Artifact);
+        Record(kind.ToString(), position, kind is not (BlockType.Artifact or BlockType.Letter_Lock));
 
     public HideEffect? AddPangEffect(TileType kind, Vector3 position, float scale) => Record(kind.ToString(), position, true);
 

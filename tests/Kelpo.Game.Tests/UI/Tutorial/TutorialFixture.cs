@@ -21,9 +21,14 @@ internal sealed class TutorialFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    /// <summary>The last starter stage; a later tutorial stage's lesson opens on it, started under the later number.</summary>
+    public const int LastStarterStage = 12;
+
     public TutorialFixture(int stage)
     {
-        Screen = new GameScreenFixture(stageNo: stage);
+        Stage = stage;
+        _played = Math.Min(stage, LastStarterStage);
+        Screen = new GameScreenFixture(stageNo: _played);
         PersistentRoots.Ensure(Screen.World);
         Ui = new UISystem(Screen.World, Input, new MonospaceMeasurer()).Install();
         Gm.FieldHooks = new GameFieldHooks();
@@ -32,8 +37,21 @@ internal sealed class TutorialFixture : IDisposable
         Popup = Gm.mTutorialPopUp!.GetComponent<TutorialPopupUI>()!;
         Effects = new RecordingTutorialEffects(Screen.World, CellOf);
         Popup.Effects = Effects;
-        Screen.Restart();
+        Retry();
         ShownAt = World.Time.GameTime;
+    }
+
+    /// <summary>The tutorial stage whose lesson the popup plays.</summary>
+    public int Stage { get; }
+
+    // The starter stage the board plays under the tutorial stage's number.
+    private readonly int _played;
+
+    /// <summary>Plays the stage again inside the scene, as a retry does.</summary>
+    public void Retry()
+    {
+        Gm.miStageNo = _played;
+        Screen.Restart(asStage: Stage);
     }
 
     public GameScreenFixture Screen { get; }
@@ -154,7 +172,8 @@ internal sealed class TutorialFixture : IDisposable
         {
             var cell = Popup.mListCell[c];
             lines.Add($"cell{c} {cell.sprite?.SpriteName} back {cell.backTile.SpriteName} front {cell.frontTile.SpriteName} " +
-                $"outline {cell.outline.Shown()} marker {cell.goalMarker.ActiveSelf} gold {cell.goldBar.ActiveSelf} cave {cell.cave.ActiveSelf}");
+                $"outline {cell.outline.Shown()} marker {cell.goalMarker.ActiveSelf} gold {cell.goldBar.ActiveSelf} cave {cell.cave.ActiveSelf} " +
+                $"door {V(cell.door.Node.LocalPosition)} f{F(cell.door.FillAmount)}");
         }
         var extras = new[] { Popup.mBombBlast, Popup.mColorBombSpriteAni, Popup.mPainting, Popup.mBigCellBG }
             .Concat(Popup.mListPangBlock.Select(l => l.obj)).Concat(Popup.mListPangBlock2.Select(l => l.obj))
