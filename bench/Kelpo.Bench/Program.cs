@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Running;
 
-// "startup" times the start-up to the title over fresh processes (each a "startup-run"), "ui" runs the windowed UI
+// "startup" times the start-up to the title over fresh processes (each a "startup-run"), "memory" reads the resident
+// memory 10 s in over fresh processes (each a "memory-run"), "ui" runs the windowed UI
 // frame measurement, "game" the game screen's frames while blocks cascade, "lobby" the lobby's frames while 500
 // stages scroll, "block" the busy board's frames, "soak" the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle
 // soak in full, "soak-boosters" the booster soak in full, "hints" the hint property on 10,000 random boards, "alloc"
@@ -11,6 +12,8 @@ using BenchmarkDotNet.Running;
 // else goes to BenchmarkDotNet.
 if (args is ["startup", .. var startupArgs]) return Kelpo.Bench.Startup.StartupBenchmark.Run(startupArgs);
 if (Kelpo.Bench.Startup.StartupBenchmark.IsChild(args)) return Kelpo.Bench.Startup.StartupBenchmark.RunChild();
+if (args is ["memory", .. var memoryArgs]) return Kelpo.Bench.Startup.MemoryBenchmark.Run(memoryArgs);
+if (Kelpo.Bench.Startup.MemoryBenchmark.IsChild(args)) return Kelpo.Bench.Startup.MemoryBenchmark.RunChild();
 if (args is ["ui", .. var rest]) return Kelpo.Bench.Ui.UiFrameBenchmark.Run(rest);
 if (args is ["lobby", .. var lobbyArgs]) return Kelpo.Bench.Lobby.LobbyScrollBenchmark.Run(lobbyArgs);
 if (args is ["game", .. var gameArgs]) return Kelpo.Bench.Game.GameScreenBenchmark.Run(gameArgs);

@@ -29,10 +29,11 @@ public sealed class FontLibrary : IDisposable
     private readonly FontSystem _general;
     private readonly FontSystem _hangul;
 
-    private FontLibrary(FontSystem general, FontSystem hangul)
+    private FontLibrary(FontSystem general, FontSystem hangul, long fileBytes)
     {
         _general = general;
         _hangul = hangul;
+        FileBytes = fileBytes;
     }
 
     /// <summary>
@@ -59,7 +60,7 @@ public sealed class FontLibrary : IDisposable
             hangul.Dispose();
             throw new FileNotFoundException($"No font could be loaded from the resource folders ({string.Join(", ", resources.Roots)}); the game cannot draw text.");
         }
-        return new FontLibrary(general, hangul);
+        return new FontLibrary(general, hangul, files.Values.Sum(bytes => (long)bytes.Length));
     }
 
     /// <summary>The font for <paramref name="text"/> at <paramref name="pixelSize"/>, and the scale that brings its whole-pixel size to the asked one.</summary>
@@ -76,6 +77,14 @@ public sealed class FontLibrary : IDisposable
         var (font, scale) = Get("", pixelSize);
         return font.LineHeight * scale;
     }
+
+    /// <summary>Bytes of the font files held for the rasteriser.</summary>
+    public long FileBytes { get; }
+
+    /// <summary>Bytes of the glyph atlases made so far (4 a texel).</summary>
+    public long GlyphAtlasBytes => AtlasBytes(_general) + AtlasBytes(_hangul);
+
+    private static long AtlasBytes(FontSystem system) => system.Atlases.Sum(atlas => 4L * atlas.Width * atlas.Height);
 
     public void Dispose()
     {

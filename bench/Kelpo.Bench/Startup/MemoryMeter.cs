@@ -1,0 +1,43 @@
+using Kelpo.Engine.Audio;
+using Kelpo.Engine.MonoGame.Host;
+using Kelpo.Engine.Rendering;
+using Microsoft.Xna.Framework;
+
+namespace Kelpo.Bench.Startup;
+
+/// <summary>
+/// Once <see cref="AfterSeconds"/> have passed since the process started, reads the process's memory and what the
+/// game holds, in MiB in the order of <see cref="Figures"/>; then closes the window.
+/// </summary>
+internal sealed class MemoryMeter(DesktopHost host) : GameComponent(host)
+{
+    public const double AfterSeconds = 10;
+
+    private const double MiB = 1024 * 1024;
+
+    public static readonly IReadOnlyList<string> Figures =
+    [
+        "resident", "peak resident",
+        "pictures (textures, 4 bytes a texel)", "glyph atlases", "decoded sounds", "font files",
+        "managed heap (committed)",
+        "code: assemblies", "code: compiled by the runtime", "code: runtime and libraries", "code: graphics driver",
+        "everything else",
+    ];
+
+    public double[]? Measured { get; private set; }
+
+    public override void Update(GameTime gameTime)
+    {
+        if (Measured != null || ChildGame.SinceProcessStart() < AfterSeconds * 1000) return;
+        var resources = host.World.Resources;
+        var pictures = resources.Loaded<ITexture>().Sum(t => 4.0 * t.Width * t.Height);
+        var sounds = resources.Loaded<AudioClip>().Sum(c => 2.0 * c.Channels * Math.Round(c.Length * c.SampleRate));
+        var map = ProcessMemoryMap.Read();
+        double[] held = [pictures, host.Fonts.GlyphAtlasBytes, sounds, host.Fonts.FileBytes, GC.GetGCMemoryInfo().TotalCommittedBytes];
+        double[] code = [map.Assemblies, map.CompiledCode, map.Libraries, map.GraphicsDriver];
+        var resident = map.Resident;
+        Measured = [resident / MiB, map.PeakResident / MiB, .. held.Select(b => b / MiB), .. code.Select(b => b / MiB),
+            (resident - held.Sum() - code.Sum()) / MiB];
+        Game.Exit();
+    }
+}
