@@ -18,8 +18,8 @@ internal sealed class MemoryMeter(DesktopHost host) : GameComponent(host)
     public static readonly IReadOnlyList<string> Figures =
     [
         "resident", "peak resident",
-        "pictures (textures, 4 bytes a texel)", "glyph atlases", "decoded sounds", "font files",
-        "managed heap (committed)",
+        "pictures (textures, 4 bytes a texel)", "glyph atlases",
+        "managed heap (committed)", "  of which decoded sounds", "  of which font files",
         "code: assemblies", "code: compiled by the runtime", "code: runtime and libraries", "code: graphics driver",
         "everything else",
     ];
@@ -33,11 +33,11 @@ internal sealed class MemoryMeter(DesktopHost host) : GameComponent(host)
         var pictures = resources.Loaded<ITexture>().Sum(t => 4.0 * t.Width * t.Height);
         var sounds = resources.Loaded<AudioClip>().Sum(c => 2.0 * c.Channels * Math.Round(c.Length * c.SampleRate));
         var map = ProcessMemoryMap.Read();
-        double[] held = [pictures, host.Fonts.GlyphAtlasBytes, sounds, host.Fonts.FileBytes, GC.GetGCMemoryInfo().TotalCommittedBytes];
+        double managed = GC.GetGCMemoryInfo().TotalCommittedBytes;
         double[] code = [map.Assemblies, map.CompiledCode, map.Libraries, map.GraphicsDriver];
-        var resident = map.Resident;
-        Measured = [resident / MiB, map.PeakResident / MiB, .. held.Select(b => b / MiB), .. code.Select(b => b / MiB),
-            (resident - held.Sum() - code.Sum()) / MiB];
+        double[] parts = [pictures, host.Fonts.GlyphAtlasBytes, managed, .. code];
+        Measured = [.. new double[] { map.Resident, map.PeakResident, pictures, host.Fonts.GlyphAtlasBytes, managed, sounds, host.Fonts.FileBytes }
+            .Concat(code).Append(map.Resident - parts.Sum()).Select(b => b / MiB)];
         Game.Exit();
     }
 }
