@@ -5,7 +5,7 @@ using BenchmarkDotNet.Running;
 // frame measurement, "game" the game screen's frames while blocks cascade, "lobby" the lobby's frames while 500
 // stages scroll, "block" the busy board's frames, "soak" the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle
 // soak in full, "soak-boosters" the booster soak in full, "hints" the hint property on 10,000 random boards, "alloc"
-// the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "stage-bot" the stage bot's
+// the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "first-play" the first playthrough of stage 1 in fresh processes (each a "first-play-run"), "stage-bot" the stage bot's
 // playthroughs a second and the whole stage validation's wall time, "play-soak" the whole game
 // headless played by drags, "table" the table load frame by frame, "idle" the idle game screen's CPU, "fuzz" the
 // readers of outside data on mutated input ("fuzz-afl" one of them under afl++, "fuzz-seeds" its seeds); anything
@@ -28,6 +28,8 @@ if (args is ["hints", .. var hintArgs]) return Kelpo.Bench.Board.HintPropertyBen
 if (args is ["table", .. var tableArgs]) return Kelpo.Bench.TableLoadFrames.Run(tableArgs);
 if (args is ["alloc", .. var allocArgs]) return Kelpo.Bench.AllocationBenchmark.Run(allocArgs);
 if (args is ["play-soak", .. var playArgs]) return Kelpo.Bench.Game.PlaySoak.Run(playArgs);
+if (args is ["first-play", .. var firstPlayArgs]) return Kelpo.Bench.Board.FirstPlaythroughBenchmark.Run(firstPlayArgs);
+if (Kelpo.Bench.Board.FirstPlaythroughBenchmark.IsChild(args)) return Kelpo.Bench.Board.FirstPlaythroughBenchmark.RunChild();
 if (args is ["bot", .. var botArgs]) return Kelpo.Bench.Board.StarterBotBenchmark.Run(botArgs);
 if (args is ["stage-bot", .. var stageBotArgs]) return Kelpo.Bench.Board.StageBotBenchmark.Run(stageBotArgs);
 if (args is ["fuzz", .. var fuzzArgs]) return Kelpo.Bench.Fuzz.FuzzBenchmark.Run(fuzzArgs);

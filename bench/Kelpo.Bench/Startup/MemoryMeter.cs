@@ -18,7 +18,7 @@ internal sealed class MemoryMeter(DesktopHost host) : GameComponent(host)
     public static readonly IReadOnlyList<string> Figures =
     [
         "resident", "peak resident",
-        "pictures (textures, 4 bytes a texel)", "glyph atlases",
+        "pictures decoded (textures, 4 bytes a texel)", "glyph atlases",
         "managed heap (committed)", "  of which decoded sounds", "  of which font files",
         "code: assemblies", "code: compiled by the runtime", "code: runtime and libraries", "code: graphics driver",
         "everything else",
@@ -30,7 +30,7 @@ internal sealed class MemoryMeter(DesktopHost host) : GameComponent(host)
     {
         if (Measured != null || ChildGame.SinceProcessStart() < AfterSeconds * 1000) return;
         var resources = host.World.Resources;
-        var pictures = resources.Loaded<ITexture>().Sum(t => 4.0 * t.Width * t.Height);
+        var pictures = resources.Loaded<ITexture>().Where(t => t is not IDeferredTexture { IsPrepared: false }).Sum(t => 4.0 * t.Width * t.Height);
         var sounds = resources.Loaded<AudioClip>().Sum(c => 2.0 * c.Channels * Math.Round(c.Length * c.SampleRate));
         var map = ProcessMemoryMap.Read();
         double managed = GC.GetGCMemoryInfo().TotalCommittedBytes;
