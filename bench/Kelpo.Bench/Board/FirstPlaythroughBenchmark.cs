@@ -27,15 +27,9 @@ public static class FirstPlaythroughBenchmark
 
         Console.WriteLine($"Greedy playthrough of starter stage {Stage}, seed {Seed}: {runs} fresh processes after one warm-up");
         Console.WriteLine();
-        Console.WriteLine("| milliseconds                           |     min |  median |     max |");
-        Console.WriteLine("|----------------------------------------|--------:|--------:|--------:|");
-        string[] figures = ["first board's build", "first playthrough", "second board's build", "second playthrough"];
-        for (var i = 0; i < figures.Length; i++)
-        {
-            var sorted = results.Select(r => r[i]).Order().ToArray();
-            Console.WriteLine($"| {figures[i],-38} | {sorted[0],7:F1} | {sorted[sorted.Length / 2],7:F1} | {sorted[^1],7:F1} |");
-        }
-        var median = results.Select(r => r[1]).Order().ElementAt(results.Count / 2);
+        var table = new RunTable(["first board's build", "first playthrough", "second board's build", "second playthrough"], results);
+        table.Print("milliseconds", "F1");
+        var median = table.Median(1);
         Console.WriteLine();
         Console.WriteLine($"goal: the first playthrough under {GoalMilliseconds:F0} ms: {(median < GoalMilliseconds ? "met" : "NOT met")} (median {median:F1} ms)");
         return 0;

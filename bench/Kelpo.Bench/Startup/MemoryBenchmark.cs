@@ -24,14 +24,9 @@ public static class MemoryBenchmark
 
         Console.WriteLine($"Memory {MemoryMeter.AfterSeconds:F0} s after the process start, 720 x 1280 window, fresh profile: {runs} runs");
         Console.WriteLine();
-        Console.WriteLine("| MiB                                                  |     min |  median |     max |");
-        Console.WriteLine("|------------------------------------------------------|--------:|--------:|--------:|");
-        for (var i = 0; i < MemoryMeter.Figures.Count; i++)
-        {
-            var sorted = results.Select(r => r[i]).Order().ToArray();
-            Console.WriteLine($"| {MemoryMeter.Figures[i],-52} | {sorted[0],7:F1} | {sorted[sorted.Length / 2],7:F1} | {sorted[^1],7:F1} |");
-        }
-        var median = results.Select(r => r[0]).Order().ElementAt(results.Count / 2);
+        var table = new RunTable(MemoryMeter.Figures, results);
+        table.Print("MiB", "F1");
+        var median = table.Median(0);
         Console.WriteLine();
         Console.WriteLine("Pictures, glyph atlases and sounds are the bytes the game holds them in; under a software renderer the");
         Console.WriteLine("driver keeps the textures in the process, so they count in the resident memory too.");

@@ -27,14 +27,9 @@ public static class StartupBenchmark
 
         Console.WriteLine($"Start-up, 720 x 1280 window, fresh profile: {runs} runs after one warm-up");
         Console.WriteLine();
-        Console.WriteLine("| milliseconds                           |     min |  median |     max |");
-        Console.WriteLine("|----------------------------------------|--------:|--------:|--------:|");
-        for (var i = 0; i < Figures.Length; i++)
-        {
-            var sorted = results.Select(r => r[i]).Order().ToArray();
-            Console.WriteLine($"| {Figures[i],-38} | {sorted[0],7:F0} | {sorted[sorted.Length / 2],7:F0} | {sorted[^1],7:F0} |");
-        }
-        var median = results.Select(r => r[3]).Order().ElementAt(results.Count / 2);
+        var table = new RunTable(Figures, results);
+        table.Print("milliseconds", "F0");
+        var median = table.Median(3);
         Console.WriteLine();
         Console.WriteLine($"goal: the title's first frame within {GoalMilliseconds:F0} ms of the start, the logo's wait aside: {(median < GoalMilliseconds ? "met" : "NOT met")} (median {median:F0} ms)");
         return 0;
