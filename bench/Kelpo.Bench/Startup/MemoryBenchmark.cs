@@ -29,7 +29,8 @@ public static class MemoryBenchmark
         var median = table.Median(0);
         Console.WriteLine();
         Console.WriteLine("Pictures, glyph atlases and sounds are the bytes the game holds them in; under a software renderer the");
-        Console.WriteLine("driver keeps the textures in the process, so they count in the resident memory too.");
+        Console.WriteLine("driver keeps the textures in the process, so they count in the resident memory too. Without an audio device");
+        Console.WriteLine("the game plays silently and decodes no sound.");
         Console.WriteLine($"goal: resident under {GoalMiB:F0} MiB: {(median < GoalMiB ? "met" : "NOT met")} (median {median:F1} MiB)");
         return 0;
     }

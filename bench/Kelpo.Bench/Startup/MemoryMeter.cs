@@ -31,7 +31,7 @@ internal sealed class MemoryMeter(DesktopHost host) : GameComponent(host)
         if (Measured != null || ChildGame.SinceProcessStart() < AfterSeconds * 1000) return;
         var resources = host.World.Resources;
         var pictures = resources.Loaded<ITexture>().Where(t => t is not IDeferredTexture { IsPrepared: false }).Sum(t => 4.0 * t.Width * t.Height);
-        var sounds = resources.Loaded<AudioClip>().Sum(c => 2.0 * c.Channels * Math.Round(c.Length * c.SampleRate));
+        var sounds = resources.Loaded<AudioClip>().Sum(c => (double)c.DecodedBytes);
         var map = ProcessMemoryMap.Read();
         double managed = GC.GetGCMemoryInfo().TotalCommittedBytes;
         double[] code = [map.Assemblies, map.CompiledCode, map.Libraries, map.GraphicsDriver];
