@@ -1,16 +1,19 @@
 using BenchmarkDotNet.Running;
 
-// "startup" times the start-up to the title over fresh processes (each a "startup-run"), "ui" runs the windowed UI
+// "startup" times the start-up to the title over fresh processes (each a "startup-run"), "memory" reads the resident
+// memory 10 s in over fresh processes (each a "memory-run"), "ui" runs the windowed UI
 // frame measurement, "game" the game screen's frames while blocks cascade, "lobby" the lobby's frames while 500
 // stages scroll, "block" the busy board's frames, "soak" the irregular-board soak in full, "soak-specials" the special-pair soak in full, "soak-obstacles" the obstacle
 // soak in full, "soak-boosters" the booster soak in full, "hints" the hint property on 10,000 random boards, "alloc"
-// the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "stage-bot" the stage bot's
+// the bytes a headless frame allocates, "bot" the greedy bot on the starter stages, "first-play" the first playthrough of stage 1 in fresh processes (each a "first-play-run"), "stage-bot" the stage bot's
 // playthroughs a second and the whole stage validation's wall time, "play-soak" the whole game
 // headless played by drags, "table" the table load frame by frame, "idle" the idle game screen's CPU, "fuzz" the
 // readers of outside data on mutated input ("fuzz-afl" one of them under afl++, "fuzz-seeds" its seeds); anything
 // else goes to BenchmarkDotNet.
 if (args is ["startup", .. var startupArgs]) return Kelpo.Bench.Startup.StartupBenchmark.Run(startupArgs);
 if (Kelpo.Bench.Startup.StartupBenchmark.IsChild(args)) return Kelpo.Bench.Startup.StartupBenchmark.RunChild();
+if (args is ["memory", .. var memoryArgs]) return Kelpo.Bench.Startup.MemoryBenchmark.Run(memoryArgs);
+if (Kelpo.Bench.Startup.MemoryBenchmark.IsChild(args)) return Kelpo.Bench.Startup.MemoryBenchmark.RunChild();
 if (args is ["ui", .. var rest]) return Kelpo.Bench.Ui.UiFrameBenchmark.Run(rest);
 if (args is ["lobby", .. var lobbyArgs]) return Kelpo.Bench.Lobby.LobbyScrollBenchmark.Run(lobbyArgs);
 if (args is ["game", .. var gameArgs]) return Kelpo.Bench.Game.GameScreenBenchmark.Run(gameArgs);
@@ -25,6 +28,8 @@ if (args is ["hints", .. var hintArgs]) return Kelpo.Bench.Board.HintPropertyBen
 if (args is ["table", .. var tableArgs]) return Kelpo.Bench.TableLoadFrames.Run(tableArgs);
 if (args is ["alloc", .. var allocArgs]) return Kelpo.Bench.AllocationBenchmark.Run(allocArgs);
 if (args is ["play-soak", .. var playArgs]) return Kelpo.Bench.Game.PlaySoak.Run(playArgs);
+if (args is ["first-play", .. var firstPlayArgs]) return Kelpo.Bench.Board.FirstPlaythroughBenchmark.Run(firstPlayArgs);
+if (Kelpo.Bench.Board.FirstPlaythroughBenchmark.IsChild(args)) return Kelpo.Bench.Board.FirstPlaythroughBenchmark.RunChild();
 if (args is ["bot", .. var botArgs]) return Kelpo.Bench.Board.StarterBotBenchmark.Run(botArgs);
 if (args is ["stage-bot", .. var stageBotArgs]) return Kelpo.Bench.Board.StageBotBenchmark.Run(stageBotArgs);
 if (args is ["fuzz", .. var fuzzArgs]) return Kelpo.Bench.Fuzz.FuzzBenchmark.Run(fuzzArgs);

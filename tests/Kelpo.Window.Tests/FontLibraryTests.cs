@@ -41,6 +41,30 @@ public sealed class FontLibraryTests : IDisposable
         Assert.True(new FontStashMeasurer(library).Measure("Stage 12 스테이지", 24f).X > 0f);
     }
 
+    [Theory]
+    [InlineData("ステージ 12", "Font/DroidSansFallbackFull")]
+    [InlineData("스테이지 12", "Font/NanumGothic")]
+    [InlineData("关卡 12", "Font/DroidSansFallbackFull")]
+    public void The_fallback_faces_are_read_only_once_text_needs_a_character_the_first_faces_lack(string text, string face)
+    {
+        CopyShippedFonts();
+        var log = new MemoryLog();
+        using var library = FontLibrary.Load(new ResourceStore([_folder]), log);
+        var measurer = new FontStashMeasurer(library);
+        var firstFaces = library.FileBytes;
+
+        var latin = measurer.Measure("Stage 12 Étape Этап ด่าน", 24f);
+        Assert.Equal(firstFaces, library.FileBytes);
+
+        var width = measurer.Measure(text, 24f).X;
+        Assert.True(library.FileBytes > firstFaces + new FileInfo(Path.Combine(_folder, face + ".ttf")).Length / 2);
+        // Drawn from the fallback, not as missing characters, and the same however often it is asked.
+        Assert.NotEqual(measurer.Measure(new string('\uFFFD', text.Length), 24f).X, width);
+        Assert.Equal(width, measurer.Measure(text, 24f).X);
+        Assert.Equal(latin, measurer.Measure("Stage 12 Étape Этап ด่าน", 24f));
+        Assert.Empty(log.Entries);
+    }
+
     // The rasteriser reads tables wherever the directory points, so a damaged directory must be caught first.
     [Theory]
     [InlineData("whole", true)]

@@ -1,13 +1,4 @@
-using System.Diagnostics;
 using System.Globalization;
-using Kelpo.Engine;
-using Kelpo.Engine.MonoGame.Audio;
-using Kelpo.Engine.MonoGame.Host;
-using Kelpo.Engine.Resources;
-using Kelpo.Engine.Services;
-using Kelpo.Game.Core;
-using Kelpo.Game.Frontend;
-using Kelpo.Game.UI;
 
 namespace Kelpo.Bench.Startup;
 
@@ -15,84 +6,46 @@ namespace Kelpo.Bench.Startup;
 /// The start-up in the real 720 x 1280 window, each run a fresh process on a fresh profile composed as the
 /// executable is: from the process start to the logo's first frame, from the logo's call for the title to the
 /// title's first frame, and the whole from the process start to the title's first frame, also without the
-/// logo's own wait. Goal: the whole without the logo's wait under 1 s.
+/// logo's own wait. Goal: the whole without the logo's wait under 0.6 s.
 /// Run on a display: <c>xvfb-run -a -s "-screen 0 1280x1440x24" dotnet run -c Release --project bench/Kelpo.Bench -- startup [RUNS]</c>.
 /// </summary>
 public static class StartupBenchmark
 {
     private const string RunCommand = "startup-run";
     private const string Marker = "startup-ms";
-    private const double GoalMilliseconds = 1000;
+    private const double GoalMilliseconds = 600;
 
     private static readonly string[] Figures =
         ["process start to logo's first frame", "title asked to title's first frame", "process start to title's first frame", "the same, without the logo's wait"];
 
     public static int Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("The start-up bench opens a window: run it on a display, e.g. under xvfb-run.");
-            return 2;
-        }
+        if (!ChildGame.HasDisplay("start-up")) return 2;
         var runs = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 7;
         // One run first that is not counted, so every counted run finds the files in the disk cache.
-        var results = Enumerable.Range(0, runs + 1).Select(_ => RunOnce()).Skip(1).ToList();
+        var results = Enumerable.Range(0, runs + 1).Select(_ => ChildGame.Figures(RunCommand, Marker)).Skip(1).ToList();
 
         Console.WriteLine($"Start-up, 720 x 1280 window, fresh profile: {runs} runs after one warm-up");
         Console.WriteLine();
-        Console.WriteLine("| milliseconds                           |     min |  median |     max |");
-        Console.WriteLine("|----------------------------------------|--------:|--------:|--------:|");
-        for (var i = 0; i < Figures.Length; i++)
-        {
-            var sorted = results.Select(r => r[i]).Order().ToArray();
-            Console.WriteLine($"| {Figures[i],-38} | {sorted[0],7:F0} | {sorted[sorted.Length / 2],7:F0} | {sorted[^1],7:F0} |");
-        }
-        var median = results.Select(r => r[3]).Order().ElementAt(results.Count / 2);
+        var table = new RunTable(Figures, results);
+        table.Print("milliseconds", "F0");
+        var median = table.Median(3);
         Console.WriteLine();
         Console.WriteLine($"goal: the title's first frame within {GoalMilliseconds:F0} ms of the start, the logo's wait aside: {(median < GoalMilliseconds ? "met" : "NOT met")} (median {median:F0} ms)");
         return 0;
     }
 
-    // The bench started again as a child process, which prints its figures on one line.
-    private static double[] RunOnce()
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(StartupBenchmark).Assembly.Location);
-        start.ArgumentList.Add(RunCommand);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(Marker, StringComparison.Ordinal))
-            ?? throw new InvalidOperationException($"A start-up run printed no figures (exit {process.ExitCode}):\n{output}\n{errors.Result}");
-        return line[Marker.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
-    }
-
     /// <summary>One start-up in this process, composed as the executable composes the game.</summary>
     public static int RunChild()
     {
-        var log = new MemoryLog();
-        var world = new World(new WorldOptions { Log = log, ResourceRoots = ResourceStore.DefaultRoots() });
-        GameManager.Bind(new GameContext(world, new GameSettings(), audio: AudioDeviceFactory.Create(log)));
-        UITemplates.Register(world);
-        FrontendScenes.Register(world);
-
-        using var host = new DesktopHost(world, new HostOptions { WindowSize = (720, 1280) });
-        var meter = new StartupMeter(host, world);
-        host.Components.Add(meter);
-        host.Started += started =>
-        {
-            _ = GameManager.Instance;
-            world.Scenes.Load(LogoUI.SceneName);
-        };
-        host.Run();
-        if (meter.Figures is not { } figures)
+        StartupMeter? meter = null;
+        ChildGame.Run((host, world) => meter = new StartupMeter(host, world));
+        if (meter?.Figures is not { } figures)
         {
             Console.Error.WriteLine("The title never showed.");
             return 1;
         }
-        Console.WriteLine(Marker + " " + string.Join(' ', figures.Select(f => f.ToString("F1", CultureInfo.InvariantCulture))));
+        ChildGame.Print(Marker, figures);
         return 0;
     }
 

@@ -15,6 +15,8 @@ internal sealed class MonoGameAudioClip(string name, byte[] pcm, int sampleRate,
     /// <summary>Bytes per sample frame.</summary>
     public int BlockAlign => 2 * Channels;
 
+    public override long DecodedBytes => Pcm.Length;
+
     public AudioChannels ChannelLayout => Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo;
 
     public SoundEffect Effect => _effect ??= new SoundEffect(Pcm, SampleRate, ChannelLayout);

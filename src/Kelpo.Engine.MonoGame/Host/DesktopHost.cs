@@ -82,7 +82,7 @@ public sealed class DesktopHost : Game
 
     protected override void LoadContent()
     {
-        MonoGameResourceLoaders.Register(_world.Resources, GraphicsDevice);
+        MonoGameResourceLoaders.Register(_world.Resources, GraphicsDevice, _world.Log);
         _fonts = FontLibrary.Load(_world.Resources, _world.Log);
         _renderer = new MonoGameRenderer(GraphicsDevice, _fonts);
         _ui = new UISystem(_world, _input, new FontStashMeasurer(_fonts)).Install();

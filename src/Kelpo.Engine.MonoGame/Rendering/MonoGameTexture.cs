@@ -1,28 +1,65 @@
 using Kelpo.Engine.Rendering;
+using Kelpo.Engine.Services;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Kelpo.Engine.MonoGame.Rendering;
 
-/// <summary>A MonoGame texture as the UI sees it. Its pixels are premultiplied by alpha.</summary>
-public sealed class MonoGameTexture : ITexture, IDisposable
+/// <summary>
+/// A MonoGame texture as the UI sees it. Its pixels are premultiplied by alpha. One read from a PNG keeps the file
+/// and decodes it when first drawn (or prepared), so a sheet loaded for objects that wait in a pool holds no pixels
+/// until they show.
+/// </summary>
+public sealed class MonoGameTexture : IDeferredTexture, IDisposable
 {
+    // The largest side decoded on first use; larger files are decoded at once, so the device's refusal shows at load.
+    private const int LargestDeferredSide = 4096;
+
+    private readonly GraphicsDevice? _device;
+    private readonly ILog? _log;
+    private readonly string _name = "";
+    private byte[]? _file;
+    private Texture2D? _texture;
+
     /// <summary>Wraps <paramref name="texture"/>; disposing this disposes it.</summary>
-    public MonoGameTexture(Texture2D texture) => Texture = texture ?? throw new ArgumentNullException(nameof(texture));
+    public MonoGameTexture(Texture2D texture)
+    {
+        _texture = texture ?? throw new ArgumentNullException(nameof(texture));
+        (Width, Height) = (texture.Width, texture.Height);
+    }
 
-    /// <summary>The GPU texture.</summary>
-    public Texture2D Texture { get; }
+    private MonoGameTexture(GraphicsDevice device, byte[] file, int width, int height, string name, ILog? log)
+    {
+        (_device, _file, Width, Height, _name, _log) = (device, file, width, height, name, log);
+    }
 
-    public int Width => Texture.Width;
+    /// <summary>The GPU texture, decoded now when it was not yet.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            Prepare();
+            return _texture!;
+        }
+    }
 
-    public int Height => Texture.Height;
+    public int Width { get; }
 
-    /// <summary>Decodes a PNG (or any format MonoGame reads) and premultiplies its alpha.</summary>
-    public static MonoGameTexture FromBytes(GraphicsDevice device, byte[] bytes)
+    public int Height { get; }
+
+    public bool IsPrepared => _file == null;
+
+    /// <summary>
+    /// A PNG read whole, decoded on first use; a file that is no PNG, or too large, is decoded at once (MonoGame
+    /// reads other formats too). A PNG whose pixels turn out unreadable is named in <paramref name="log"/> and
+    /// draws nothing.
+    /// </summary>
+    public static MonoGameTexture FromBytes(GraphicsDevice device, byte[] bytes, string name = "", ILog? log = null)
     {
         ArgumentNullException.ThrowIfNull(device);
         ArgumentNullException.ThrowIfNull(bytes);
-        using var stream = new MemoryStream(bytes, writable: false);
-        return new MonoGameTexture(Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha));
+        if (PngHeader.TryReadSize(bytes, out var width, out var height) && width <= LargestDeferredSide && height <= LargestDeferredSide)
+            return new MonoGameTexture(device, bytes, width, height, name, log);
+        return new MonoGameTexture(Decode(device, bytes));
     }
 
     /// <summary>A texture of one white pixel, for untextured quads.</summary>
@@ -33,5 +70,32 @@ public sealed class MonoGameTexture : ITexture, IDisposable
         return new MonoGameTexture(texture);
     }
 
-    public void Dispose() => Texture.Dispose();
+    public void Prepare()
+    {
+        if (_file is not { } file) return;
+        _file = null;
+        try
+        {
+            _texture = Decode(_device!, file);
+        }
+        catch (Exception e)
+        {
+            // The decoder reports damaged data with plain exceptions.
+            _log?.Warning($"The picture {_name}.png cannot be read ({e.Message}); it draws nothing.");
+            _texture = new Texture2D(_device!, 1, 1, false, SurfaceFormat.Color);
+            _texture.SetData(new[] { Microsoft.Xna.Framework.Color.Transparent });
+        }
+    }
+
+    public void Dispose()
+    {
+        _file = null;
+        _texture?.Dispose();
+    }
+
+    private static Texture2D Decode(GraphicsDevice device, byte[] bytes)
+    {
+        using var stream = new MemoryStream(bytes, writable: false);
+        return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+    }
 }

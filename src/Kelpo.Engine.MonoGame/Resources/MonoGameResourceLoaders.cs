@@ -2,6 +2,7 @@ using System.Text;
 using Kelpo.Engine.MonoGame.Rendering;
 using Kelpo.Engine.Rendering;
 using Kelpo.Engine.Resources;
+using Kelpo.Engine.Services;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Kelpo.Engine.MonoGame.Resources;
@@ -11,13 +12,14 @@ public static class MonoGameResourceLoaders
 {
     /// <summary>
     /// Registers <see cref="ITexture"/> from ".png" files and <see cref="Atlas"/> from ".atlas"
-    /// descriptions with the ".png" sheet of the same path.
+    /// descriptions with the ".png" sheet of the same path. A picture is decoded when first drawn; one that
+    /// cannot be decoded then is named in <paramref name="log"/>.
     /// </summary>
-    public static void Register(ResourceStore resources, GraphicsDevice device)
+    public static void Register(ResourceStore resources, GraphicsDevice device, ILog? log = null)
     {
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(device);
-        resources.RegisterLoader<ITexture>((_, bytes) => MonoGameTexture.FromBytes(device, bytes), ".png");
+        resources.RegisterLoader<ITexture>((path, bytes) => MonoGameTexture.FromBytes(device, bytes, path, log), ".png");
         resources.RegisterLoader<Atlas>((path, bytes) =>
         {
             var sprites = AtlasDescription.Parse(Encoding.UTF8.GetString(bytes));

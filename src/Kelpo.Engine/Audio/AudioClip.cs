@@ -29,6 +29,9 @@ public class AudioClip
     /// <summary>1 for mono, 2 for stereo.</summary>
     public int Channels { get; }
 
+    /// <summary>Bytes of decoded samples the clip holds; none for a clip that only describes its sound.</summary>
+    public virtual long DecodedBytes => 0;
+
     /// <inheritdoc />
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 }

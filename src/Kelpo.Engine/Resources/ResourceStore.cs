@@ -156,6 +156,15 @@ public sealed class ResourceStore
         _cache.Clear();
     }
 
+    /// <summary>The typed resources of <typeparamref name="T"/> loaded and still alive, cached or let go but still held.</summary>
+    public IEnumerable<T> Loaded<T>() where T : class
+    {
+        foreach (var ((type, _), value) in _cache)
+            if (type == typeof(T)) yield return (T)value;
+        foreach (var ((type, _), weak) in _released)
+            if (type == typeof(T) && weak.TryGetTarget(out var held)) yield return (T)held;
+    }
+
     /// <summary>Forgets the file index, so files added since are found.</summary>
     public void Refresh() => _index = null;
 

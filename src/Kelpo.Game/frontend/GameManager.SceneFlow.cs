@@ -1,5 +1,6 @@
 using System.Collections;
 using Kelpo.Engine.Nodes;
+using Kelpo.Engine.Rendering;
 using Kelpo.Engine.Routines;
 using Kelpo.Game.Board;
 using Kelpo.Game.Frontend;
@@ -117,6 +118,7 @@ public sealed partial class GameManager
         var unload = World.Scenes.UnloadUnusedResources();
         ActivateFadeIn(LoadFadeInTime, LoadFadeDeep);
         yield return new WaitUntil(() => unload.IsDone && fadeInEnd);
+        yield return PrepareLoadedPictures();
         GC.Collect();
         yield return LoadCovered(FieldUI.SceneName, () => ActivateFadeOut(LoadFadeOutTime));
         mbLoadGameComplete = true;
@@ -147,6 +149,17 @@ public sealed partial class GameManager
         beforeActivation?.Invoke();
         load.AllowSceneActivation = true;
         yield return load;
+    }
+
+    // The pictures loaded but not drawn yet (the sheets of the pooled blocks and effects) decode behind the cover,
+    // one a frame, rather than in the stage's first frames.
+    private IEnumerator PrepareLoadedPictures()
+    {
+        foreach (var picture in World.Resources.Loaded<ITexture>().OfType<IDeferredTexture>().Where(p => !p.IsPrepared).ToList())
+        {
+            picture.Prepare();
+            yield return null;
+        }
     }
 
     private void ClosePopupsOfScene()

@@ -72,6 +72,8 @@ public sealed class ResourceStoreTests : IDisposable
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
+        // What is let go but still held counts as loaded; what is gone does not.
+        Assert.Equal([held], store.Loaded<Box>());
         Assert.Same(held, store.Load<Box>("Text/Held"));
         Assert.False(held.Disposed);
         Assert.Equal("dropped", store.Load<Box>("Text/Dropped")!.Text);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Kelpo.Engine.Rendering;
 using Kelpo.Engine.Routines;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
@@ -36,6 +37,57 @@ public sealed class SceneLoadTests
         Assert.Equal(FieldUI.SceneName, f.Scene);
         f.Step(40);
         Assert.False(f.Gm.IsFadeShowing);
+    }
+
+    [Fact]
+    public void The_pictures_not_drawn_yet_are_decoded_behind_the_cover_one_a_frame_before_the_stage_is_built()
+    {
+        using var f = new SceneFlowFixture();
+        f.OpenTitle();
+        var folder = Directory.CreateTempSubdirectory("kelpo-pictures").FullName;
+        try
+        {
+            foreach (var name in new[] { "Pooled", "Other", "Shown" }) File.WriteAllBytes(Path.Combine(folder, name + ".png"), [1]);
+            f.World.Resources.AddRoot(folder);
+            f.World.Resources.RegisterLoader<ITexture>((path, _) => new Picture(f.World), ".png");
+            var pictures = new[] { "Pooled", "Other", "Shown" }.Select(name => (Picture)f.World.Resources.Load<ITexture>(name)!).ToArray();
+            pictures[2].Prepare();
+
+            f.Gm.LoadGame();
+            f.StepUntil(() => f.Gm.fadeInEnd, "the fade covers the screen");
+            var covered = f.World.Time.FrameCount;
+            Assert.All(pictures[..2], p => Assert.False(p.IsPrepared));
+            f.StepUntil(() => f.Built.Count > 0, "the game scene is built");
+
+            Assert.All(pictures, p => Assert.Equal(1, p.Prepares));
+            var frames = pictures[..2].Select(p => p.PreparedAt).Order().ToArray();
+            Assert.True(frames[0] >= covered && frames[1] > frames[0], $"Decoded at frames {string.Join(", ", frames)}, covered at {covered}.");
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    // A picture that notes when it was decoded.
+    private sealed class Picture(Kelpo.Engine.World world) : IDeferredTexture
+    {
+        public int Width => 1;
+
+        public int Height => 1;
+
+        public bool IsPrepared => Prepares > 0;
+
+        public int Prepares { get; private set; }
+
+        public long PreparedAt { get; private set; }
+
+        public void Prepare()
+        {
+            if (IsPrepared) return;
+            Prepares++;
+            PreparedAt = world.Time.FrameCount;
+        }
     }
 
     [Fact]
