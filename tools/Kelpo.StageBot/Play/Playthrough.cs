@@ -17,7 +17,7 @@ public static class Playthrough
     private const int FinaleFramesAtMost = 90 * 60;
     private const int FinaleSettlesAtMost = 100;
 
-    public static PlayResult Play(HeadlessBoard board, int stage, int seed, Policy policy)
+    public static PlayResult Play(HeadlessBoard board, int stage, int seed, Policy policy, Action<int, Swap>? onSwap = null)
     {
         var gm = board.Game;
         var turn = 0;
@@ -39,6 +39,7 @@ public static class Playthrough
                 var swaps = new BoardCopy(gm).Swaps(gm);
                 if (swaps.Count == 0) return new(stage, seed, false, 0, gm.miTargetScore, turn, $"turn {turn}: input is open but no swap does anything");
                 var swap = Policies.Choose(policy, swaps, random);
+                onSwap?.Invoke(turn, swap);
                 if (!board.Swap(swap.Index, swap.Dir)) return new(stage, seed, false, 0, gm.miTargetScore, turn, $"turn {turn}: the swap {swap} did not start");
             }
             return new(stage, seed, false, 0, gm.miTargetScore, turn, $"the stage did not end within {TurnsAtMost} turns");
