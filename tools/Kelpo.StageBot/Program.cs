@@ -8,11 +8,23 @@ using Kelpo.StageBot.Report;
 // Plays every stage of the packed tables N times (50 by default) over every core and prints each stage's
 // figures and the coverage table; --report writes them as Markdown with the win-rate plot beside it, and
 // --retune adds moves in the generator's tuning table to each stage under its bound.
+// kelpo-stagebot dump STAGE SEED [greedy|random] plays one play with each swap printed and, when a turn does
+// not come back to input, the board that keeps it.
 if (args is [Workers.WorkerMode, var stageList, var plays, var policyName])
     return Workers.Serve(stageList, int.Parse(plays, CultureInfo.InvariantCulture), Enum.Parse<Policy>(policyName));
+if (args is ["dump", var dumpStage, var dumpSeed, .. var dumpPolicy])
+{
+    var board = new HeadlessBoard();
+    var result = Playthrough.Play(board, int.Parse(dumpStage, CultureInfo.InvariantCulture), int.Parse(dumpSeed, CultureInfo.InvariantCulture),
+        dumpPolicy is [var named] ? Enum.Parse<Policy>(named, ignoreCase: true) : Policy.Greedy, (turn, swap) => Console.WriteLine($"turn {turn}: {swap}"));
+    Console.WriteLine(result.Format());
+    if (result.Hung) Console.Write(BoardDump.Of(board.Game));
+    return result.Fault == null ? 0 : 1;
+}
 if (args is not ["run", .. var options])
 {
     Console.Error.WriteLine("usage: kelpo-stagebot run [--plays N] [--stages FIRST-LAST] [--policy greedy|random] [--workers N] [--report FILE.md] [--retune FILE.tsv]");
+    Console.Error.WriteLine("       kelpo-stagebot dump STAGE SEED [greedy|random]");
     return 2;
 }
 string? Option(string name) => options.SkipWhile(o => o != name).Skip(1).FirstOrDefault();

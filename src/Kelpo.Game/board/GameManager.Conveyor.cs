@@ -6,8 +6,9 @@ using Kelpo.Game.UI;
 
 namespace Kelpo.Game.Core;
 
-// The conveyor step after a settle: every belt cell of the first field map hands its block and front tile
-// one cell along its belt, and the turn loop waits until the step has ended.
+// The conveyor step after a settle: every belt cell of the map in play hands its block and front tile one
+// cell along its belt, and the turn loop waits until the step has ended. The belts of a map not in play
+// stand still: its cell indices name other cells than the blocks in play stand on.
 public sealed partial class GameManager
 {
     public const float ConveyorGlideTime = 0.3f;
@@ -20,18 +21,24 @@ public sealed partial class GameManager
     {
         while (IsSpecialPangRunning) yield return null;
         BoardSound.Play(SoundManager.eSoundType.Rail_Move, 1f);
-        foreach (var cell in FirstMapConveyorCells()) ConvayerMoveProgress(cell, ConveyorDestination(cell));
+        foreach (var cell in MapInPlayConveyorCells()) ConvayerMoveProgress(cell, ConveyorDestination(cell));
         yield return new WaitForSeconds(ConveyorStepTime);
-        foreach (var cell in FirstMapConveyorCells()) cell.EndConveyerMove();
+        foreach (var cell in MapInPlayConveyorCells()) cell.EndConveyerMove();
         bProgressConveyer = false;
     }
 
-    private IEnumerable<CellData> FirstMapConveyorCells()
+    /// <summary>The map in play has a belt, so a settle of its board runs the conveyor step.</summary>
+    public bool HasConveyorInPlay()
     {
-        if (mCellDataDicList.Count == 0) yield break;
-        var cells = mCellDataDicList[0];
         for (var index = 0; index < CellCount; index++)
-            if (cells.TryGetValue(index, out var cell) && IsConveyerCell(cell.mBType)) yield return cell;
+            if (GetCellData(index) is { } cell && IsConveyerCell(cell.mBType)) return true;
+        return false;
+    }
+
+    private IEnumerable<CellData> MapInPlayConveyorCells()
+    {
+        for (var index = 0; index < CellCount; index++)
+            if (GetCellData(index) is { } cell && IsConveyerCell(cell.mBType)) yield return cell;
     }
 
     /// <summary>The cell index a belt cell's content moves to; outside the board when the tile is no belt.</summary>

@@ -143,7 +143,7 @@ public sealed partial class GameManager
         mgamestate = GameState.Matching;
     }
 
-    // Cascades go back to BlockWait; a settled board ends the turn, on a conveyor stage after one conveyor step.
+    // Cascades go back to BlockWait; a settled board ends the turn, on a map with belts after one conveyor step.
     private void StepMatching(ITurnHooks hooks)
     {
         if (bProgressConveyer) return;
@@ -154,7 +154,7 @@ public sealed partial class GameManager
             return;
         }
         SetAllBlockState(BlockData.BlockState.Wait, 0f);
-        if (mbStageComplete || mFieldUI is not { IsConveyerStage: true } || bEndConveyerCheck)
+        if (mbStageComplete || mFieldUI is not { IsConveyerStage: true } || bEndConveyerCheck || !HasConveyorInPlay())
         {
             UpdateMission_Progress();
             mbCheckMission = false;

@@ -78,4 +78,42 @@ public class ConveyorTests
         Assert.Equal(System.Numerics.Vector3.Zero, prison.PrisonObj.LocalPosition);
         Assert.Equal((TileType.None, false), (board.Cell(0, 0).mFType, board.Cell(0, 0).PrisonObj.ActiveSelf));
     }
+
+    // The second map in play is a board without runs but for a swap of (7, 7) down that lines up three reds on
+    // the bottom row, far from the belt; the belt, a closed square of 2 x 2 at the top left, lies on one map.
+    private static BoardHarness SecondMapInPlay(int beltMap)
+    {
+        var belt = MapFixture.Grid("1", Loop(2).Select(c => (c.X, c.Y, c.Tile)).ToArray());
+        var maps = Enumerable.Range(0, 2).Select(map => MapFixture.NoRuns((5, 8, "1"), (7, 7, "1")) with
+        {
+            Missions = ["Score 0 100000"],
+            BTile = map == beltMap ? belt : null,
+        }).ToArray();
+        var board = BoardHarness.Build(new StageFixture(maps));
+        board.Game.miCurFieldMapsIndex = 1;
+        board.Game.mCurMapData = board.Game.GetFieldMapData(1);
+        return board;
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void Only_the_belts_of_the_map_in_play_carry_its_blocks_when_a_turn_settles(int beltMap, bool carried)
+    {
+        using var board = SecondMapInPlay(beltMap);
+        var gm = board.Game;
+        var loop = Loop(2);
+        var before = loop.Select(c => board.Block(c.X, c.Y)).ToArray();
+
+        Assert.True(board.Drag(7, 7, Direction.Down));
+        board.StepUntil(() => gm.mgamestate == GameManager.GameState.InputWait, 20 * 60);
+
+        for (var i = 0; i < loop.Length; i++)
+        {
+            var at = carried ? loop[(i + 1) % loop.Length] : loop[i];
+            Assert.Same(before[i], board.Block(at.X, at.Y));
+        }
+        Assert.Equal(carried ? 1 : 0, board.Sounds.Names.Count(n => n == "Rail_Move"));
+        Assert.Null(TurnSoak.Broken(gm));
+    }
 }

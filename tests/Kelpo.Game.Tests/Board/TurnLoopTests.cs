@@ -146,10 +146,10 @@ public class TurnLoopTests
     [Fact]
     public void On_a_conveyor_stage_the_conveyor_step_runs_once_a_turn_after_the_first_settle_and_the_move_is_spent_after_the_next()
     {
-        var (board, hooks) = InPlay(NoRuns());
+        var (board, hooks) = InPlay(NoRuns() with { BTile = MapFixture.Grid("1", (8, 0, "74")) });
         using var _ = board;
         var gm = board.Game;
-        board.Field.IsConveyerStage = true;
+        Assert.True(board.Field.IsConveyerStage);
         hooks.Match = KillsTwice(board);
         var matchesWhileConveying = 0;
         hooks.Conveyer = () => board.World.Tweens.DelayedCall(0.5f, () =>

@@ -8,8 +8,8 @@ namespace Kelpo.Game.Tests.Support.Board;
 /// chains, cells that are a chain by themselves, ice and prisons, every single special, empty cells, flows in
 /// any of the four directions, and a second map whose entry cells are fed from the first. With obstacles, every
 /// kind of front and back tile besides: slates, ice, webs, bags, torches, caves, iron boxes, extension tiles,
-/// bubble shooters, jewel dust and jewel tiles, and on each map a gold bar, a crayon and a combo light. The map
-/// in play is <see cref="Stage.MapInPlay"/>.
+/// bubble shooters, jewel dust and jewel tiles, on each map a gold bar, a crayon and a combo light, and on
+/// about half of the maps a closed belt round a square of 2 x 2 cells. The map in play is <see cref="Stage.MapInPlay"/>.
 /// </summary>
 public static class IrregularBoards
 {
@@ -25,6 +25,7 @@ public static class IrregularBoards
     private const string UnreachableScore = "Score 0 2000000000";
     private const double ObstacleChance = 0.25;
     private const double BackObstacleChance = 0.15;
+    private const double BeltChance = 0.5;
 
     private static readonly TileType[] FrontObstacles =
     [
@@ -124,6 +125,7 @@ public static class IrregularBoards
             }
         }
         if (obstacles) PlaceBigObstacles(random, flow, hole, front);
+        if (obstacles && random.NextDouble() < BeltChance) PlaceBelt(random, flow, hole, front, back);
         for (var placed = 0; placed < specials;)
         {
             var (x, y) = (random.Next(Size), random.Next(Size));
@@ -153,27 +155,46 @@ public static class IrregularBoards
     {
         foreach (var big in BigObstacles)
         {
-            for (var tries = 0; tries < 20; tries++)
-            {
-                var (x, y) = (random.Next(Size - 1), random.Next(Size - 1));
-                (int X, int Y)[] square = [(x, y), (x + 1, y), (x, y + 1), (x + 1, y + 1)];
-                if (square.Any(c => hole[c.X, c.Y] || front[c.X, c.Y] != "0")) continue;
-                var turned = square.Select(c => Turn(flow, c.X, c.Y)).ToArray();
-                var (left, top) = (turned.Min(t => t.X), turned.Min(t => t.Y));
-                for (var k = 0; k < 4; k++)
+            if (FreeSquare(random, flow, hole, front) is not { } square) continue;
+            foreach (var (cell, piece) in square)
+                front[cell.X, cell.Y] = Value(piece switch
                 {
-                    var piece = (turned[k].X - left, turned[k].Y - top) switch
-                    {
-                        (0, 0) => big.UL,
-                        (1, 0) => big.UR,
-                        (0, 1) => big.DL,
-                        _ => big.DR,
-                    };
-                    front[square[k].X, square[k].Y] = Value(piece);
-                }
-                break;
-            }
+                    (0, 0) => big.UL,
+                    (1, 0) => big.UR,
+                    (0, 1) => big.DL,
+                    _ => big.DR,
+                });
         }
+    }
+
+    // A belt running clockwise round a free 2 x 2 square, as it lies once the map is turned.
+    private static void PlaceBelt(Random random, Flow flow, bool[,] hole, string[,] front, string[,] back)
+    {
+        if (FreeSquare(random, flow, hole, front) is not { } square) return;
+        foreach (var (cell, piece) in square)
+            back[cell.X, cell.Y] = Value(piece switch
+            {
+                (0, 0) => TileType.Conveyor_Right,
+                (1, 0) => TileType.Conveyor_Down,
+                (1, 1) => TileType.Conveyor_Left,
+                _ => TileType.Conveyor_Up,
+            });
+    }
+
+    // A 2 x 2 square of cells without a hole or a front tile, found in up to 20 tries: each drawn cell with
+    // where it lies in the square once the map is turned; null when none is found.
+    private static ((int X, int Y) Cell, (int X, int Y) Piece)[]? FreeSquare(Random random, Flow flow, bool[,] hole, string[,] front)
+    {
+        for (var tries = 0; tries < 20; tries++)
+        {
+            var (x, y) = (random.Next(Size - 1), random.Next(Size - 1));
+            (int X, int Y)[] square = [(x, y), (x + 1, y), (x, y + 1), (x + 1, y + 1)];
+            if (square.Any(c => hole[c.X, c.Y] || front[c.X, c.Y] != "0")) continue;
+            var turned = square.Select(c => Turn(flow, c.X, c.Y)).ToArray();
+            var (left, top) = (turned.Min(t => t.X), turned.Min(t => t.Y));
+            return square.Select((c, k) => (c, (turned[k].X - left, turned[k].Y - top))).ToArray();
+        }
+        return null;
     }
 
     private static string Value(TileType tile) => ((int)tile).ToString(CultureInfo.InvariantCulture);
