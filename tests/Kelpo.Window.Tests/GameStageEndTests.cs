@@ -52,8 +52,8 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
     // popup's close cross; the fail result's retry button is read at its middle.
     private static readonly (int X, int Y) NextButton = (485, 805), QuitCross = (628, 357), FailRetry = (360, 805);
 
-    // The game screen's gear and the pause popup's resume and stage list; the daily bonus's check button.
-    private static readonly (int X, int Y) Gear = (678, 207), Resume = (360, 600), StageList = (360, 837), BonusCheck = (225, 850);
+    // The daily bonus's check button.
+    private static readonly (int X, int Y) BonusCheck = (225, 850);
 
     // The lobby: the cells of stages 1 and 2 (the first row starts 150 px below the window's top edge), stage 1's
     // three star marks under its number (the middle one raised), and the achievements button in the top bar.
@@ -68,20 +68,22 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
     public void Cleared_with_cascades_stage_1_shows_its_stars_and_achievement_in_the_lobby_and_the_third_start_an_interstitial()
     {
         using var run = Start();
-        var spent = run.PlayToPopup(Play.ForCascades, out var gold);
+        var spent = PlayToPopup(run, Play.ForCascades, out var gold);
         Assert.True(gold, run.Log);
         Assert.True(spent < StageMoves, run.Log);
 
         // The next button opens stage 2, whose lesson replaces the result; no ad comes with this second start.
         run.Next();
         run.Click(NextButton);
-        run.Await(TitleStart.ShowsCheckButton, 8, "the next stage's lesson", noAd: true);
+        run.Await(TitleStart.ShowsCheckButton, 8, "the next stage's lesson", HouseAdPicture.CardUp);
         run.Click((TitleStart.CheckButtonX, TitleStart.CheckButtonY));
-        // Once the goal intro has gone, the gear opens the pause popup, whose stage list leads to the lobby.
-        run.Await(image => !TitleStart.ShowsCheckButton(image) && !PopupShown(image), 4, "the lesson and goals gone", noAd: true);
-        run.Click(Gear);
-        run.Await(StageListShown, 3, "the pause popup", noAd: true);
-        run.Click(StageList);
+        // The goal intro follows the lesson (it stays 2 s, longer than between two shots); once it has gone, the
+        // gear opens the pause popup, whose stage list leads to the lobby.
+        run.Await(image => !TitleStart.ShowsCheckButton(image) && PopupShown(image), 4, "the goal intro", HouseAdPicture.CardUp);
+        run.Await(image => !PopupShown(image), 4, "the goals gone", HouseAdPicture.CardUp);
+        run.Click(PausePopupPicture.Gear);
+        run.Await(PausePopupPicture.Shown, 3, "the pause popup", HouseAdPicture.CardUp);
+        run.Click(PausePopupPicture.StageList);
         // The return from a stage brings an interstitial; the day's bonus waits under it.
         run.Await(image => HouseAdPicture.CardUp(image) && HouseAdPicture.CloseButton(image), 6, "the interstitial of the return to the lobby, closable");
         run.Click(HouseAdPicture.Close);
@@ -105,7 +107,7 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
     public void Played_meagrely_the_first_stage_runs_out_of_moves_and_quitting_the_offer_shows_the_fail_result()
     {
         using var run = Start();
-        var spent = run.PlayToPopup(Play.Meagre, out var gold);
+        var spent = PlayToPopup(run, Play.Meagre, out var gold);
         Assert.False(gold, run.Log);
         Assert.Equal(StageMoves, spent);
 
@@ -118,130 +120,71 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         }, 5, "the fail result with its retry in the middle");
     }
 
-    private Run Start()
+    private ShotSeries Start()
     {
         var screen = display.Require();
         XDoTool.Require();
         File.WriteAllText(Path.Combine(_folder, "kelpo.settings.json"), Settings);
-        var shots = Enumerable.Range(0, Shots).Select(k => Path.Combine(_folder, $"shot{k}.png")).ToArray();
-        var arguments = new List<string>();
-        for (var k = 0; k < Shots; k++) arguments.AddRange(["--screenshot-at", (FirstShot + ShotEvery * k).ToString(), shots[k]]);
-        arguments.AddRange(["--frames", (FirstShot + ShotEvery * Shots).ToString()]);
-        var app = TitleStart.Run(screen, _folder, [.. arguments]);
-        try
-        {
-            var input = new XDoTool(screen);
-            return new Run(app, input, input.FindWindow("^Kelpo$"), shots);
-        }
-        catch
-        {
-            app.Dispose();
-            throw;
-        }
+        return ShotSeries.Start(screen, _folder, FirstShot, ShotEvery, Shots);
     }
 
-    /// <summary>The game running with a screenshot every <see cref="ShotEvery"/> frames, read one after another.</summary>
-    private sealed class Run(RunningApp app, XDoTool input, string window, string[] shots) : IDisposable
+    // Drags on every shot that finds the board at rest until a popup ends the stage, and returns the moves the
+    // board took. A drag that changed nothing may have been chosen on a misread cell: the next one keeps off
+    // the cells already tried.
+    private static int PlayToPopup(ShotSeries run, Play play, out bool gold)
     {
-        private readonly List<string> _log = [];
-        private int _shot = -1;
-        private PngImage? _previous;
-
-        public string Log => string.Join('\n', _log);
-
-        public void Dispose() => app.Dispose();
-
-        public PngImage Next()
+        // Moves are counted as the drags the board took: a drag followed by a shot at rest changed nothing. (The
+        // moves display also changes as it warns of the last moves, so its changes count more than the moves.)
+        var (spent, ignored) = (0, 0);
+        var draggedAtRest = false;
+        var popupBefore = false;
+        gold = false;
+        var tried = new HashSet<(int X, int Y)>();
+        for (var idle = 0; ; idle++)
         {
-            if (++_shot >= shots.Length) throw new InvalidOperationException("The run ended before the test:\n" + Log);
-            app.WaitForFile(shots[_shot], TimeSpan.FromSeconds(90));
-            return _previous = ReadWhole(shots[_shot]);
-        }
-
-        /// <summary>
-        /// The first of the next <paramref name="within"/> shots that shows <paramref name="what"/>; none fails the
-        /// test, and so does an ad on any of them when <paramref name="noAd"/>.
-        /// </summary>
-        public PngImage Await(Func<PngImage, bool> state, int within, string what, bool noAd = false)
-        {
-            for (var k = 0; k < within; k++)
+            Assert.True(idle < MostIdleShots, $"{idle} shots without a move or the stage's end\n{run.Log}");
+            var previous = run.Last;
+            var image = run.Next();
+            var atRest = previous != null && AtRest(previous, image);
+            if (draggedAtRest && atRest) spent--;
+            ignored = !draggedAtRest ? ignored : atRest ? ignored + 1 : 0;
+            if (ignored == 0) tried.Clear();
+            draggedAtRest = false;
+            // Two shots in a row, so the clear logo's pass is not taken for a popup.
+            var popup = PopupShown(image);
+            // The window lost its focus, which pauses a stage waiting for a move: a player resumes.
+            if (PausePopupPicture.Shown(image))
             {
-                var image = Next();
-                Assert.False(noAd && HouseAdPicture.CardUp(image), $"shot {_shot}: an ad came while waiting for {what}\n{Log}");
-                if (!state(image)) continue;
-                _log.Add($"shot {_shot}: {what}");
-                return image;
+                run.Note("the pause popup came up; resume");
+                run.Click(PausePopupPicture.Resume);
+                continue;
             }
-            Assert.Fail($"{within} shots up to shot {_shot} without {what}\n{Log}");
-            return null!;
-        }
-
-        public void Click((int X, int Y) at)
-        {
-            input.MoveTo(window, at.X, at.Y);
-            input.Click(1, TimeSpan.FromMilliseconds(80));
-        }
-
-        public void Key(string key) => input.Key(key, TimeSpan.FromMilliseconds(80));
-
-        // Drags on every shot that finds the board at rest until a popup ends the stage, and returns the moves the
-        // board took. A drag that changed nothing may have been chosen on a misread cell: the next one keeps off
-        // the cells already tried.
-        public int PlayToPopup(Play play, out bool gold)
-        {
-            // Moves are counted as the drags the board took: a drag followed by a shot at rest changed nothing. (The
-            // moves display also changes as it warns of the last moves, so its changes count more than the moves.)
-            var (spent, ignored) = (0, 0);
-            var draggedAtRest = false;
-            var popupBefore = false;
-            gold = false;
-            var tried = new HashSet<(int X, int Y)>();
-            for (var idle = 0; ; idle++)
+            if (popup && popupBefore && spent > 0)
             {
-                Assert.True(idle < MostIdleShots, $"{idle} shots without a move or the stage's end\n{Log}");
-                var previous = _previous;
-                var image = Next();
-                var atRest = previous != null && AtRest(previous, image);
-                if (draggedAtRest && atRest) spent--;
-                ignored = !draggedAtRest ? ignored : atRest ? ignored + 1 : 0;
-                if (ignored == 0) tried.Clear();
-                draggedAtRest = false;
-                // Two shots in a row, so the clear logo's pass is not taken for a popup.
-                var popup = PopupShown(image);
-                // The window lost its focus, which pauses a stage waiting for a move: a player resumes.
-                if (StageListShown(image))
-                {
-                    _log.Add($"shot {_shot}: the pause popup came up; resume");
-                    Click(Resume);
-                    continue;
-                }
-                if (popup && popupBefore && spent > 0)
-                {
-                    _log.Add($"shot {_shot}: {spent} moves spent; a popup ends the stage");
-                    return spent;
-                }
-                popupBefore = popup;
-                if (popup) continue;
-                gold = IsGold(image, ThirdStar, 15, 80);
-                var board = GameBoardPicture.ReadBoard(image);
-                if (!atRest) continue;
-
-                var swaps = Choose(board, play);
-                if (swaps.Count == 0)
-                {
-                    _log.Add($"shot {_shot}: {spent} moves spent, no run to make on\n{GameBoardPicture.Show(board)}");
-                    continue;
-                }
-                var swap = swaps.FirstOrDefault(s => !tried.Contains(s.From) && !tried.Contains(s.To)) ?? swaps[0];
-                tried.Add(swap.From);
-                tried.Add(swap.To);
-                _log.Add($"shot {_shot}: {spent} moves spent; drag {swap.From} to {swap.To} to clear {swap.Cleared}");
-                var (x, y) = GameBoardPicture.Centre(swap.From.X, swap.From.Y);
-                input.Drag(window, x, y, (swap.To.X - swap.From.X) * DragUnits, (swap.To.Y - swap.From.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
-                draggedAtRest = true;
-                spent++;
-                idle = -1;
+                run.Note($"{spent} moves spent; a popup ends the stage");
+                return spent;
             }
+            popupBefore = popup;
+            if (popup) continue;
+            gold = IsGold(image, ThirdStar, 15, 80);
+            var board = GameBoardPicture.ReadBoard(image);
+            if (!atRest) continue;
+
+            var swaps = Choose(board, play);
+            if (swaps.Count == 0)
+            {
+                run.Note($"{spent} moves spent, no run to make on\n{GameBoardPicture.Show(board)}");
+                continue;
+            }
+            var swap = swaps.FirstOrDefault(s => !tried.Contains(s.From) && !tried.Contains(s.To)) ?? swaps[0];
+            tried.Add(swap.From);
+            tried.Add(swap.To);
+            run.Note($"{spent} moves spent; drag {swap.From} to {swap.To} to clear {swap.Cleared}");
+            var (x, y) = GameBoardPicture.Centre(swap.From.X, swap.From.Y);
+            run.Input.Drag(run.Window, x, y, (swap.To.X - swap.From.X) * DragUnits, (swap.To.Y - swap.From.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
+            draggedAtRest = true;
+            spent++;
+            idle = -1;
         }
     }
 
@@ -256,10 +199,6 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         return !GameBoardPicture.Differs(a, b, MovesArea) && !GameBoardPicture.Differs(a, b, ScoreArea);
     }
 
-    // The pause popup's blue stage-list button, either side of its label.
-    private static bool StageListShown(PngImage image) =>
-        new[] { StageList.X - 110, StageList.X + 110 }.All(x => image.Pixel(x, StageList.Y) is var (r, g, b) && b > 200 && r < 100 && g is > 120 and < 190);
-
     // A popup's light face lies over both sides of the board, where its frame leaves no text.
     private static bool PopupShown(PngImage image)
     {
@@ -267,22 +206,6 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             for (var y = 540; y <= 550; y += 5)
                 if (image.Pixel(x, y) is var (r, g, b) && (r < 150 || g < 150 || b < 150)) return false;
         return true;
-    }
-
-    // The file may be seen before it is whole.
-    private static PngImage ReadWhole(string path)
-    {
-        for (var attempt = 0; ; attempt++)
-        {
-            try
-            {
-                return PngImage.Read(path);
-            }
-            catch (Exception) when (attempt < 20)
-            {
-                Thread.Sleep(100);
-            }
-        }
     }
 
     // An earned star is gold all over; one not yet earned is grey or missing.
