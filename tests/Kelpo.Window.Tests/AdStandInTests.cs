@@ -7,9 +7,8 @@ namespace Kelpo.Window.Tests;
 /// The game's own house ads in the real window, on short timings from a settings file beside the profile. The
 /// extra-moves button shows the rewarded one: closed early it adds no moves, watched to its end it adds them
 /// and the button goes. The way back from a stage to the lobby, here by the pause popup's stage list, brings up
-/// an interstitial that only lets the player out once its close button has come. (Every way to a third stage
-/// start passes such a return or the first lobby of the run, which bring interstitials of their own, so the
-/// stage-start count is tested headless.)
+/// an interstitial that only lets the player out once its close button has come. (The interstitial of the third
+/// stage start is seen in the stage-end tests.)
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class AdStandInTests(VirtualDisplay display) : IDisposable
@@ -21,12 +20,9 @@ public sealed class AdStandInTests(VirtualDisplay display) : IDisposable
     // By this frame stage 1 stands and its goal intro has gone.
     private const int Ready = TitleStart.Frames + 240;
 
-    private const int ExtraMovesX = 620, ExtraMovesY = 1175, CloseX = 650, CloseY = 80;
-    private const int OptionX = 678, OptionY = 207, StageListX = 360, StageListY = 837;
+    private const int ExtraMovesX = 620, ExtraMovesY = 1175;
     private static readonly (int X, int Y, int W, int H) MovesArea = (330, 85, 60, 35);
     private static readonly (int X, int Y, int W, int H) ExtraMovesArea = (585, 1140, 70, 70);
-    // Points on the ad's pale card, where the game shows board and bars.
-    private static readonly (int X, int Y)[] Card = [(150, 300), (570, 300), (150, 950), (570, 950)];
     private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("kelpo-ads").FullName;
@@ -39,28 +35,29 @@ public sealed class AdStandInTests(VirtualDisplay display) : IDisposable
         var screen = display.Require();
         XDoTool.Require();
         string[] shots = ["ready", "shown", "closed", "watched", "after"];
-        int[] frames = [Ready, Ready + 40, Ready + 90, Ready + 270, Ready + 320];
+        // The last picture leaves the test time to press the close button on a busy machine.
+        int[] frames = [Ready, Ready + 40, Ready + 90, Ready + 270, Ready + 420];
         var (app, input, window, file) = Start(screen, shots, frames);
         using var _ = app;
 
         app.WaitForFile(file("ready"), TimeSpan.FromSeconds(90));
         Press(input, window, ExtraMovesX, ExtraMovesY);
         app.WaitForFile(file("shown"), TimeSpan.FromSeconds(30));
-        Press(input, window, CloseX, CloseY);
+        Press(input, window, HouseAdPicture.Close.X, HouseAdPicture.Close.Y);
         app.WaitForFile(file("closed"), TimeSpan.FromSeconds(30));
         // The next rewarded ad has loaded since the close.
         Press(input, window, ExtraMovesX, ExtraMovesY);
         app.WaitForFile(file("watched"), TimeSpan.FromSeconds(30));
-        Press(input, window, CloseX, CloseY);
+        Press(input, window, HouseAdPicture.Close.X, HouseAdPicture.Close.Y);
 
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(60)) == 0, string.Join('\n', app.Lines));
         var (ready, shown, closed, watched, after) =
             (Read(file("ready")), Read(file("shown")), Read(file("closed")), Read(file("watched")), Read(file("after")));
-        Assert.True(CardUp(shown) && CloseButton(shown), "the extra-moves button did not show the rewarded ad");
-        Assert.False(CardUp(closed), "the rewarded ad did not close");
+        Assert.True(HouseAdPicture.CardUp(shown) && HouseAdPicture.CloseButton(shown), "the extra-moves button did not show the rewarded ad");
+        Assert.False(HouseAdPicture.CardUp(closed), "the rewarded ad did not close");
         Assert.False(GameBoardPicture.Differs(ready, closed, MovesArea), "closing early changed the moves");
-        Assert.True(CardUp(watched), "the second rewarded ad did not show");
-        Assert.False(CardUp(after), "the watched ad did not close");
+        Assert.True(HouseAdPicture.CardUp(watched), "the second rewarded ad did not show");
+        Assert.False(HouseAdPicture.CardUp(after), "the watched ad did not close");
         Assert.True(GameBoardPicture.Differs(ready, after, MovesArea), "watching to the end added no moves");
         Assert.True(GameBoardPicture.Differs(ready, after, ExtraMovesArea), "the extra-moves button stayed after its reward");
     }
@@ -70,29 +67,22 @@ public sealed class AdStandInTests(VirtualDisplay display) : IDisposable
     {
         var screen = display.Require();
         XDoTool.Require();
-        // The lobby loads about a second and a quarter after the press on the stage list, and the interstitial with
-        // it; its close button comes 4 s later.
-        string[] shots = ["first", "blocked", "closable", "after"];
-        int[] frames = [Ready, Ready + 200, Ready + 430, Ready + 490];
-        var (app, input, window, file) = Start(screen, shots, frames);
-        using var _ = app;
+        File.WriteAllText(Path.Combine(_folder, "kelpo.settings.json"), Settings);
+        // A shot every half second; the interstitial comes with the lobby, and its close button 4 s later.
+        using var run = ShotSeries.Start(screen, _folder, Ready, 30, 60);
 
-        app.WaitForFile(file("first"), TimeSpan.FromSeconds(90));
-        Press(input, window, OptionX, OptionY);
-        Thread.Sleep(600);
-        Press(input, window, StageListX, StageListY);
-        app.WaitForFile(file("blocked"), TimeSpan.FromSeconds(30));
+        Assert.False(HouseAdPicture.CardUp(run.Next()), "an interstitial showed over the stage");
+        run.Click(PausePopupPicture.Gear);
+        run.Await(PausePopupPicture.Shown, 6, "the pause popup");
+        run.Click(PausePopupPicture.StageList);
+        var blocked = run.Await(HouseAdPicture.CardUp, 20, "the interstitial of the return to the lobby");
+        Assert.False(HouseAdPicture.CloseButton(blocked), "the interstitial offered its close at once\n" + run.Log);
         // Before the close button has come, the back key does not close it.
-        input.Key("Escape", Hold);
-        app.WaitForFile(file("closable"), TimeSpan.FromSeconds(30));
-        Press(input, window, CloseX, CloseY);
-
-        Assert.True(app.WaitForExit(TimeSpan.FromSeconds(60)) == 0, string.Join('\n', app.Lines));
-        var (first, blocked, closable, after) = (Read(file("first")), Read(file("blocked")), Read(file("closable")), Read(file("after")));
-        Assert.False(CardUp(first), "an interstitial showed over the stage");
-        Assert.True(CardUp(blocked) && !CloseButton(blocked), "the return to the lobby showed no interstitial, or one that closes at once");
-        Assert.True(CardUp(closable) && CloseButton(closable), "the interstitial never offered its close");
-        Assert.False(CardUp(after), "the interstitial did not close");
+        run.Key("Escape");
+        var closable = run.Await(HouseAdPicture.CloseButton, 16, "the interstitial's close button");
+        Assert.True(HouseAdPicture.CardUp(closable), "the interstitial went before its close button came\n" + run.Log);
+        run.Click(HouseAdPicture.Close);
+        run.Await(image => !HouseAdPicture.CardUp(image), 4, "the interstitial closed");
     }
 
     private (RunningApp App, XDoTool Input, string Window, Func<string, string> File) Start(string screen, string[] shots, int[] frames)
@@ -114,12 +104,4 @@ public sealed class AdStandInTests(VirtualDisplay display) : IDisposable
     }
 
     private static PngImage Read(string path) => PngImage.Read(path);
-
-    private static bool CardUp(PngImage image) => Card.All(p => image.Lightness(p.X, p.Y) > 200);
-
-    private static bool CloseButton(PngImage image)
-    {
-        var (r, g, b) = image.Pixel(CloseX - 15, CloseY);
-        return r > 160 && g < 110 && b < 110;
-    }
 }

@@ -13,7 +13,7 @@ public sealed class GameBoosterTests(VirtualDisplay display) : IDisposable
 {
     // Frames until the board stands, and from then until the hammer's turn has long settled.
     private const int BeforeFrame = TitleStart.Frames + 600;
-    private const int AfterFrame = BeforeFrame + 480;
+    private const int AfterFrame = BeforeFrame + 360;
 
     // The hammer's button, first of the bottom bar's row, and the badge with its count at its top right.
     private const int HammerX = 100, HammerY = 1180;

@@ -5,8 +5,8 @@ namespace Kelpo.Window.Tests;
 
 /// <summary>
 /// The real game's desktop services, 720 x 1280: the options popup's save and load go through the saved-games
-/// folder; a real wheel turn over the lobby's map of 500 stages scrolls it, and the lobby's achievements button
-/// opens the achievements screen, above the lobby, with the achievements the player has unlocked.
+/// folder; and a real wheel turn over the lobby's map of 500 stages scrolls it. (The achievements screen is seen
+/// after a clear in the stage-end tests.)
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
@@ -18,15 +18,11 @@ public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
     private const int OptionX = 650, OptionY = 70;
     private const int SaveX = 250, LoadX = 470, SaveLoadY = 912;
 
-    // The daily bonus's check button and the lobby's achievements button.
-    private const int BonusCheckX = 225, BonusCheckY = 850, AchieveX = 565, AchieveY = 68;
-    private const int BonusFrame = TitleStart.TitleFrame + 280, LobbyFrame = BonusFrame + 90, ScrolledFrame = LobbyFrame + 60,
-        ShotFrame = ScrolledFrame + 90;
+    // The daily bonus's check button.
+    private const int BonusCheckX = 225, BonusCheckY = 850;
+    private const int BonusFrame = TitleStart.TitleFrame + 280, LobbyFrame = BonusFrame + 90, ScrolledFrame = LobbyFrame + 60;
     private const int MapX = 360, MapY = 640;
     private static readonly (int X, int Y, int W, int H) MapArea = (0, 150, 720, 950);
-
-    // The marks of the achievements screen's first two rows.
-    private static readonly (int X, int Y, int W, int H) FirstMark = (98, 188, 44, 44), SecondMark = (98, 268, 44, 44);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("kelpo-services").FullName;
 
@@ -54,22 +50,18 @@ public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
     }
 
     [SkippableFact]
-    public void The_lobby_map_scrolls_by_the_wheel_and_its_achievements_button_shows_the_first_achievement_unlocked()
+    public void The_lobby_map_of_the_shipped_stages_scrolls_by_the_wheel()
     {
         var screen = display.Require();
         XDoTool.Require();
-        var gameService = Directory.CreateDirectory(Path.Combine(_folder, "services", "gameservice")).FullName;
-        File.WriteAllText(Path.Combine(gameService, "achievements.json"), """{"level_01":"2025-05-01T10:00:00"}""");
         var dll = Path.Combine(AppProcess.OutputFolder("DesktopOutput"), "Kelpo.dll");
         // A first run leaves a profile, so the next title opens the lobby.
         using (var first = new RunningApp(dll, screen, "--size", "360x640", "--prefs", Path.Combine(_folder, "prefs.json"), "--frames", "30"))
             Assert.True(first.WaitForExit(TimeSpan.FromSeconds(60)) == 0, "The first run failed:\n" + string.Join('\n', first.Lines));
-        var (bonus, lobby, scrolled, shot) = (Path.Combine(_folder, "bonus.png"), Path.Combine(_folder, "lobby.png"),
-            Path.Combine(_folder, "scrolled.png"), Path.Combine(_folder, "achievements.png"));
+        var (bonus, lobby, scrolled) = (Path.Combine(_folder, "bonus.png"), Path.Combine(_folder, "lobby.png"), Path.Combine(_folder, "scrolled.png"));
         // The shipped game, whose 500 stages make a map much taller than the window.
         using var app = TitleStart.RunFrom(dll, screen, _folder, "--screenshot-at", TitleStart.Frame(BonusFrame), bonus,
-            "--screenshot-at", TitleStart.Frame(LobbyFrame), lobby, "--screenshot-at", TitleStart.Frame(ScrolledFrame), scrolled,
-            "--frames", TitleStart.Frame(ShotFrame), "--screenshot", shot);
+            "--screenshot-at", TitleStart.Frame(LobbyFrame), lobby, "--frames", TitleStart.Frame(ScrolledFrame), "--screenshot", scrolled);
         var input = new XDoTool(screen);
         var window = input.FindWindow("^Kelpo$");
         app.WaitForFile(bonus, TimeSpan.FromSeconds(60));
@@ -78,16 +70,11 @@ public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
         app.WaitForFile(lobby, TimeSpan.FromSeconds(60));
         input.MoveTo(window, MapX, MapY);
         for (var turn = 0; turn < 3; turn++) input.Wheel(away: false);
-        app.WaitForFile(scrolled, TimeSpan.FromSeconds(60));
-        input.MoveTo(window, AchieveX, AchieveY);
-        input.ClickAtOnce(1);
 
         Assert.True(app.WaitForExit(TimeSpan.FromSeconds(90)) == 0, "The game failed:\n" + string.Join('\n', app.Lines));
         // A scroll moves the whole map; the lobby's own motions (the current stage's pulse, sparkles) stay small.
         var moved = GameBoardPicture.ChangedShare(PngImage.Read(lobby), PngImage.Read(scrolled), MapArea);
         Assert.True(moved > 0.2, $"The wheel did not scroll the lobby's map ({moved:P0} of it changed).");
-        Assert.True(Green(shot, FirstMark) > 40, "The first achievement is not marked unlocked.");
-        Assert.True(Green(shot, SecondMark) < 5, "The second achievement is marked unlocked.");
     }
 
     // Runs the game on the profile in folder, opens the options popup on the title and clicks one of its buttons.
@@ -116,18 +103,5 @@ public sealed class GameServiceWindowTests(VirtualDisplay display) : IDisposable
         using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "prefs.json")));
         return string.Join("\n", prefs.RootElement.GetProperty("entries").EnumerateArray()
             .Where(e => e.GetProperty("key").GetString() == "SaveData").Select(e => e.GetProperty("value").GetString()));
-    }
-
-    private static int Green(string path, (int X, int Y, int W, int H) box)
-    {
-        var image = PngImage.Read(path);
-        var count = 0;
-        for (var y = box.Y; y < box.Y + box.H; y++)
-            for (var x = box.X; x < box.X + box.W; x++)
-            {
-                var p = image.Pixel(x, y);
-                if (p.G > 120 && p.G > p.R + 50 && p.G > p.B + 30) count++;
-            }
-        return count;
     }
 }

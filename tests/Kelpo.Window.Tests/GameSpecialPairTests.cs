@@ -15,11 +15,12 @@ public sealed class GameSpecialPairTests(VirtualDisplay display) : IDisposable
     private const int SpecialsStage = 6;
 
     // The board stands by the first frame; frames are saved every few frames until the combination is surely
-    // over; the last one comes when the board has long refilled.
+    // over (on a busy machine its projectiles fly some 40 to 120 frames after the first); the last one comes when
+    // the board has long refilled.
     private const int BeforeFrame = TitleStart.Frames + 600;
     private const int FrameStep = 6;
-    private const int LastShotFrame = TitleStart.Frames + 1200;
-    private const int AfterFrame = TitleStart.Frames + 1800;
+    private const int LastShotFrame = BeforeFrame + 360;
+    private const int AfterFrame = LastShotFrame + 300;
     private const int DragUnits = 60;
 
     // The line block of the stage and the bomb beside it.

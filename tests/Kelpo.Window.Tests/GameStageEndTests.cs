@@ -6,26 +6,37 @@ namespace Kelpo.Window.Tests;
 /// <summary>
 /// The real game's first stage, 720 x 1280, played to its end with the X display's mouse: at each screenshot
 /// that finds the board at rest the test reads it and drags a swap that lines up a run. A move spent shows as a
-/// change of the moves on the HUD. Played for runs that cascade, the stage's score target is met with moves left: the third star
-/// turns gold, the clear result comes up, and its next button opens the next stage. Played for the smallest
-/// runs high on the board, the moves run out short of it: the no-moves offer comes up, and quitting it shows
-/// the fail result.
+/// change of the moves on the HUD. Played for runs that cascade, the stage's score target is met with moves left:
+/// the third star turns gold, the clear result comes up, and its next button opens the next stage with no ad,
+/// the run's second stage start. The pause popup's stage list leads back to the lobby (through the interstitial
+/// of that return and the day's bonus), where stage 1 shows its three stars, the achievements screen shows the
+/// first achievement earned, and a click on stage 2, the third stage start, brings up an interstitial. Played for
+/// the smallest runs high on the board, the moves run out short of it: the no-moves offer comes up, and quitting
+/// it shows the fail result.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
 {
-    private const int FirstShot = TitleStart.Frames + 600;
+    // The first shot may still find the goal intro up: a popup ends the stage only once a move has been made.
+    private const int FirstShot = TitleStart.Frames + 300;
     // Frames between shots: time for most turns and their cascades to settle. A drag is made only on a shot
     // that finds the board as the shot before, so at most one move is spent between two shots.
     private const int ShotEvery = 90;
-    private const int Shots = 64;
+    private const int Shots = 100;
     private const int DragUnits = 60;
     private const int StageMoves = 20;
+    // The longest a stage may take with no drag, the clear's finale among it, before the test gives up on it.
+    private const int MostIdleShots = 30;
 
     private static readonly (int X, int Y, int W, int H) MovesArea = (330, 70, 60, 45);
     private static readonly (int X, int Y, int W, int H) ScoreArea = (500, 85, 180, 45);
     // The centre of the third star mark, at the score bar's full end.
     private static readonly (int X, int Y) ThirdStar = (535, 212);
+
+    // Interstitials come, and can be closed after a second.
+    private const string Settings = """
+        {"Ads": {"BannerFill": "NoFill", "LoadDelaySeconds": 0.2, "InterstitialCloseDelaySeconds": 1}}
+        """;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("kelpo-stage-end").FullName;
 
@@ -37,94 +48,144 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         Meagre,
     }
 
-    private sealed record Ending(int MovesSpent, bool ThirdStar, bool YellowMiddle, bool PopupGone, string Log);
-
     // Where a player presses on the popups that end a stage: the clear result's next button and the no-moves
     // popup's close cross; the fail result's retry button is read at its middle.
     private static readonly (int X, int Y) NextButton = (485, 805), QuitCross = (628, 357), FailRetry = (360, 805);
 
-    [SkippableFact]
-    public void Played_for_cascades_the_first_stage_clears_with_moves_left_and_next_opens_the_next_stage()
-    {
-        var ending = PlayToTheEnd(Play.ForCascades);
+    // The daily bonus's check button.
+    private static readonly (int X, int Y) BonusCheck = (225, 850);
 
-        Assert.True(ending.ThirdStar, ending.Log);
-        Assert.True(ending.MovesSpent < StageMoves, ending.Log);
-        Assert.True(ending.PopupGone, "the next stage did not replace the result\n" + ending.Log);
+    // The lobby: the cells of stages 1 and 2 (the first row starts 150 px below the window's top edge), stage 1's
+    // three star marks under its number (the middle one raised), and the achievements button in the top bar.
+    private static readonly (int X, int Y) StageOne = (102, 254), StageTwo = (274, 288), Achievements = (565, 68);
+    private static readonly (int X, int Y)[] StageOneStars =
+        [(StageOne.X - 36, StageOne.Y + 68), (StageOne.X, StageOne.Y + 61), (StageOne.X + 36, StageOne.Y + 68)];
+
+    // The marks of the achievements screen's first two rows.
+    private static readonly (int X, int Y, int W, int H) FirstMark = (98, 188, 44, 44), SecondMark = (98, 268, 44, 44);
+
+    [SkippableFact]
+    public void Cleared_with_cascades_stage_1_shows_its_stars_and_achievement_in_the_lobby_and_the_third_start_an_interstitial()
+    {
+        using var run = Start();
+        var spent = PlayToPopup(run, Play.ForCascades, out var gold);
+        Assert.True(gold, run.Log);
+        Assert.True(spent < StageMoves, run.Log);
+
+        // The next button opens stage 2, whose lesson replaces the result; no ad comes with this second start.
+        run.Next();
+        run.Click(NextButton);
+        run.Await(TitleStart.ShowsCheckButton, 8, "the next stage's lesson", HouseAdPicture.CardUp);
+        run.Click((TitleStart.CheckButtonX, TitleStart.CheckButtonY));
+        // The goal intro follows the lesson (it stays 2 s, longer than between two shots); once it has gone, the
+        // gear opens the pause popup, whose stage list leads to the lobby.
+        run.Await(image => !TitleStart.ShowsCheckButton(image) && PopupShown(image), 4, "the goal intro", HouseAdPicture.CardUp);
+        run.Await(image => !PopupShown(image), 4, "the goals gone", HouseAdPicture.CardUp);
+        run.Click(PausePopupPicture.Gear);
+        run.Await(PausePopupPicture.Shown, 3, "the pause popup", HouseAdPicture.CardUp);
+        run.Click(PausePopupPicture.StageList);
+        // The return from a stage brings an interstitial; the day's bonus waits under it.
+        run.Await(image => HouseAdPicture.CardUp(image) && HouseAdPicture.CloseButton(image), 6, "the interstitial of the return to the lobby, closable");
+        run.Click(HouseAdPicture.Close);
+        run.Await(image => !HouseAdPicture.CardUp(image), 3, "the interstitial closed");
+        run.Click(BonusCheck);
+        var lobby = run.Await(LobbyShown, 4, "the lobby with stage 2 to play");
+        Assert.All(StageOneStars, star => Assert.True(IsGold(lobby, star, 8, 60), $"stage 1 shows no star at {star}\n{run.Log}"));
+
+        run.Click(Achievements);
+        var screen = run.Await(image => Green(image, FirstMark) > 40, 4, "the achievements screen with the first achievement earned");
+        Assert.True(Green(screen, SecondMark) < 5, "The second achievement is marked unlocked.\n" + run.Log);
+        run.Key("Escape");
+        run.Await(LobbyShown, 3, "the lobby again");
+
+        // The third stage start of the run.
+        run.Click(StageTwo);
+        run.Await(HouseAdPicture.CardUp, 3, "the interstitial of the third stage start");
     }
 
     [SkippableFact]
     public void Played_meagrely_the_first_stage_runs_out_of_moves_and_quitting_the_offer_shows_the_fail_result()
     {
-        var ending = PlayToTheEnd(Play.Meagre);
+        using var run = Start();
+        var spent = PlayToPopup(run, Play.Meagre, out var gold);
+        Assert.False(gold, run.Log);
+        Assert.Equal(StageMoves, spent);
 
-        Assert.False(ending.ThirdStar, ending.Log);
-        Assert.Equal(StageMoves, ending.MovesSpent);
-        Assert.True(ending.YellowMiddle, "no fail result with its retry in the middle\n" + ending.Log);
+        run.Next();
+        run.Click(QuitCross);
+        run.Await(image =>
+        {
+            var (r, g, b) = image.Pixel(FailRetry.X, FailRetry.Y);
+            return PopupShown(image) && r > 200 && g > 160 && b < 120;
+        }, 5, "the fail result with its retry in the middle");
     }
 
-    // Drags on every shot that finds the board at rest, until three such drags in a row change nothing. A drag
-    // that changed nothing may have been chosen on a misread cell: the next one keeps off the cells already tried.
-    private Ending PlayToTheEnd(Play play)
+    private ShotSeries Start()
     {
         var screen = display.Require();
         XDoTool.Require();
-        var shots = Enumerable.Range(0, Shots).Select(k => Path.Combine(_folder, $"shot{k}.png")).ToArray();
-        var arguments = new List<string>();
-        for (var k = 0; k < Shots; k++) arguments.AddRange(["--screenshot-at", (FirstShot + ShotEvery * k).ToString(), shots[k]]);
-        arguments.AddRange(["--frames", (FirstShot + ShotEvery * Shots).ToString()]);
-        using var app = TitleStart.Run(screen, _folder, [.. arguments]);
-        var input = new XDoTool(screen);
-        app.WaitForFile(shots[0], TimeSpan.FromSeconds(90));
-        var window = input.FindWindow("^Kelpo$");
-        var log = new List<string>();
+        File.WriteAllText(Path.Combine(_folder, "kelpo.settings.json"), Settings);
+        return ShotSeries.Start(screen, _folder, FirstShot, ShotEvery, Shots);
+    }
 
+    // Drags on every shot that finds the board at rest until a popup ends the stage, and returns the moves the
+    // board took. A drag that changed nothing may have been chosen on a misread cell: the next one keeps off
+    // the cells already tried.
+    private static int PlayToPopup(ShotSeries run, Play play, out bool gold)
+    {
         // Moves are counted as the drags the board took: a drag followed by a shot at rest changed nothing. (The
         // moves display also changes as it warns of the last moves, so its changes count more than the moves.)
         var (spent, ignored) = (0, 0);
-        PngImage? previous = null;
         var draggedAtRest = false;
-        var (gold, popupBefore) = (false, false);
+        var popupBefore = false;
+        gold = false;
         var tried = new HashSet<(int X, int Y)>();
-        for (var k = 0; k < Shots; k++)
+        for (var idle = 0; ; idle++)
         {
-            app.WaitForFile(shots[k], TimeSpan.FromSeconds(90));
-            var image = ReadWhole(shots[k]);
+            Assert.True(idle < MostIdleShots, $"{idle} shots without a move or the stage's end\n{run.Log}");
+            var previous = run.Last;
+            var image = run.Next();
             var atRest = previous != null && AtRest(previous, image);
-            previous = image;
             if (draggedAtRest && atRest) spent--;
             ignored = !draggedAtRest ? ignored : atRest ? ignored + 1 : 0;
             if (ignored == 0) tried.Clear();
             draggedAtRest = false;
             // Two shots in a row, so the clear logo's pass is not taken for a popup.
             var popup = PopupShown(image);
-            if (popup && popupBefore)
+            // The window lost its focus, which pauses a stage waiting for a move: a player resumes.
+            if (PausePopupPicture.Shown(image))
             {
-                log.Add($"shot {k}: {spent} moves spent; a popup ends the stage");
-                return AnswerPopup(app, input, window, shots, k, new Ending(spent, gold, false, false, string.Join('\n', log)), play);
+                run.Note("the pause popup came up; resume");
+                run.Click(PausePopupPicture.Resume);
+                continue;
+            }
+            if (popup && popupBefore && spent > 0)
+            {
+                run.Note($"{spent} moves spent; a popup ends the stage");
+                return spent;
             }
             popupBefore = popup;
             if (popup) continue;
-            gold = IsGold(image, ThirdStar);
+            gold = IsGold(image, ThirdStar, 15, 80);
             var board = GameBoardPicture.ReadBoard(image);
             if (!atRest) continue;
 
             var swaps = Choose(board, play);
             if (swaps.Count == 0)
             {
-                log.Add($"shot {k}: {spent} moves spent, no run to make on\n{GameBoardPicture.Show(board)}");
+                run.Note($"{spent} moves spent, no run to make on\n{GameBoardPicture.Show(board)}");
                 continue;
             }
             var swap = swaps.FirstOrDefault(s => !tried.Contains(s.From) && !tried.Contains(s.To)) ?? swaps[0];
             tried.Add(swap.From);
             tried.Add(swap.To);
-            log.Add($"shot {k}: {spent} moves spent; drag {swap.From} to {swap.To} to clear {swap.Cleared}");
+            run.Note($"{spent} moves spent; drag {swap.From} to {swap.To} to clear {swap.Cleared}");
             var (x, y) = GameBoardPicture.Centre(swap.From.X, swap.From.Y);
-            input.Drag(window, x, y, (swap.To.X - swap.From.X) * DragUnits, (swap.To.Y - swap.From.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
+            run.Input.Drag(run.Window, x, y, (swap.To.X - swap.From.X) * DragUnits, (swap.To.Y - swap.From.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
             draggedAtRest = true;
             spent++;
+            idle = -1;
         }
-        throw new InvalidOperationException("The stage did not end within the shots:\n" + string.Join('\n', log));
     }
 
     // Nothing happened between two shots: the same gems, the same moves and score. Line blocks animate, so the
@@ -138,27 +199,6 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         return !GameBoardPicture.Differs(a, b, MovesArea) && !GameBoardPicture.Differs(a, b, ScoreArea);
     }
 
-    // A cleared stage's result: its next button opens stage 2, whose board replaces the popup. Moves run
-    // out: the offer's cross quits it, and the fail result follows with its retry button in the middle.
-    private static Ending AnswerPopup(RunningApp app, XDoTool input, string window, string[] shots, int k, Ending ending, Play play)
-    {
-        var end = Math.Min(shots.Length - 1, k + 6);
-        app.WaitForFile(shots[Math.Min(k + 1, end)], TimeSpan.FromSeconds(90));
-        var (x, y) = play == Play.ForCascades ? NextButton : QuitCross;
-        input.MoveTo(window, x, y);
-        input.Click(1, TimeSpan.FromMilliseconds(80));
-        var (yellow, gone) = (false, false);
-        for (var later = k + 3; later <= end; later++)
-        {
-            app.WaitForFile(shots[later], TimeSpan.FromSeconds(90));
-            var image = ReadWhole(shots[later]);
-            var (r, g, b) = image.Pixel(FailRetry.X, FailRetry.Y);
-            yellow |= PopupShown(image) && r > 200 && g > 160 && b < 120;
-            gone |= !PopupShown(image);
-        }
-        return ending with { YellowMiddle = yellow, PopupGone = gone };
-    }
-
     // A popup's light face lies over both sides of the board, where its frame leaves no text.
     private static bool PopupShown(PngImage image)
     {
@@ -168,30 +208,30 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         return true;
     }
 
-    // The file may be seen before it is whole.
-    private static PngImage ReadWhole(string path)
-    {
-        for (var attempt = 0; ; attempt++)
-        {
-            try
-            {
-                return PngImage.Read(path);
-            }
-            catch (Exception) when (attempt < 20)
-            {
-                Thread.Sleep(100);
-            }
-        }
-    }
-
-    // The earned star is gold all over; the one not yet earned is grey.
-    private static bool IsGold(PngImage image, (int X, int Y) centre)
+    // An earned star is gold all over; one not yet earned is grey or missing.
+    private static bool IsGold(PngImage image, (int X, int Y) centre, int reach, int least)
     {
         var gold = 0;
-        for (var y = centre.Y - 15; y <= centre.Y + 15; y++)
-            for (var x = centre.X - 15; x <= centre.X + 15; x++)
+        for (var y = centre.Y - reach; y <= centre.Y + reach; y++)
+            for (var x = centre.X - reach; x <= centre.X + reach; x++)
                 if (Rgb.Hsv(image.Pixel(x, y)) is var (h, s, v) && h is >= 25 and < 65 && s > 0.45 && v > 0.5) gold++;
-        return gold > 80;
+        return gold > least;
+    }
+
+    // The lobby with nothing over it: stage 2 in the coral of the stage to play, on the face beside its number.
+    private static bool LobbyShown(PngImage image) =>
+        image.Pixel(StageTwo.X - 26, StageTwo.Y + 22) is var (r, g, b) && r > 190 && g < 170 && b > 100 && r > g + 60 && !PopupShown(image);
+
+    private static int Green(PngImage image, (int X, int Y, int W, int H) box)
+    {
+        var count = 0;
+        for (var y = box.Y; y < box.Y + box.H; y++)
+            for (var x = box.X; x < box.X + box.W; x++)
+            {
+                var p = image.Pixel(x, y);
+                if (p.G > 120 && p.G > p.R + 50 && p.G > p.B + 30) count++;
+            }
+        return count;
     }
 
     private sealed record Swap((int X, int Y) From, (int X, int Y) To, int Cleared);

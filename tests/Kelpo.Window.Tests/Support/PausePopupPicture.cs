@@ -1,0 +1,13 @@
+using Kelpo.TestSupport;
+
+namespace Kelpo.Window.Tests.Support;
+
+/// <summary>The game screen's pause popup in a 720 x 1280 screenshot: the gear that opens it, its resume and stage-list buttons.</summary>
+public static class PausePopupPicture
+{
+    public static readonly (int X, int Y) Gear = (678, 207), Resume = (360, 600), StageList = (360, 837);
+
+    /// <summary>The popup is up: its blue stage-list button shows either side of its label.</summary>
+    public static bool Shown(PngImage image) =>
+        new[] { StageList.X - 110, StageList.X + 110 }.All(x => image.Pixel(x, StageList.Y) is var (r, g, b) && b > 200 && r < 100 && g is > 120 and < 190);
+}
