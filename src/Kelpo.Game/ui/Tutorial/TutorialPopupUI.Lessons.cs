@@ -15,6 +15,14 @@ public sealed partial class TutorialPopupUI
         [6] = new(p => p.Setting_LineLineBomb(), p => p.Progress_LineLinePang()),
         [7] = new(p => p.Setting_LineBombPang(), p => p.Progress_LineBombPang()),
         [8] = new(p => p.Setting_Artifact(), p => p.Progress_Artifact()),
+        [18] = new(p => p.Setting_Stage18(), p => p.Progress_Stage18()),
+        [21] = new(p => p.Setting_Stage21(), p => p.Progress_Stage21()),
+        [31] = new(p => p.Setting_Stage31(), p => p.Progress_Stage31()),
+        [41] = new(p => p.Setting_Stage41(), p => p.Progress_Stage41()),
+        [51] = new(p => p.Setting_Stage51(), p => p.Progress_Stage51()),
+        [66] = new(p => p.Setting_Stage66(), p => p.Progress_Stage66()),
+        [86] = new(p => p.Setting_Stage86(), p => p.Progress_Stage86()),
+        [111] = new(p => p.Setting_Stage111(), p => p.Progress_Stage111()),
     };
 
     /// <summary>True when <paramref name="stage"/> has a lesson to play; other tutorial stages show the bare board.</summary>

@@ -60,6 +60,17 @@ public sealed partial class TutorialPopupUI
         finger.Node.SetActive(true);
     }
 
+    /// <summary>Block i's finger waits hidden at alpha 1 for a later swap.</summary>
+    private void FingerReady(int i)
+    {
+        var finger = mListBlock[i].finger;
+        if (finger == null) return;
+        finger.Alpha = 1f;
+        finger.Node.SetActive(false);
+    }
+
+    private void FingerShown(int i) => mListBlock[i].finger?.Node.SetActive(true);
+
     private void SpecialOn(int i, int frameSet)
     {
         var block = mListBlock[i];
@@ -339,7 +350,10 @@ public sealed partial class TutorialPopupUI
         node.SetActive(false);
     }
 
-    /// <summary>Shows a sprite by name from the block atlas, or the board atlas when the blocks have no such sprite.</summary>
+    /// <summary>
+    /// Shows a sprite by name from the block atlas, or the board atlas when the blocks have no such sprite, at
+    /// the size the atlas drew it: blocks as the board's blocks, tiles and obstacles as the board's cells.
+    /// </summary>
     private void Paint(Sprite? sprite, string name)
     {
         if (sprite == null) return;
@@ -347,8 +361,15 @@ public sealed partial class TutorialPopupUI
         sprite.SpriteName = shortName == "-" ? "" : shortName;
         if (sprite.SpriteName.Length == 0) return;
         LookUpAtlases();
-        if (_blockAtlas?.Find(sprite.SpriteName) != null) sprite.Atlas = _blockAtlas;
-        else if (_boardAtlas?.Find(sprite.SpriteName) != null) sprite.Atlas = _boardAtlas;
+        if (!DrawFrom(sprite, _blockAtlas)) DrawFrom(sprite, _boardAtlas);
+    }
+
+    private static bool DrawFrom(Sprite sprite, Atlas? atlas)
+    {
+        if (atlas?.Find(sprite.SpriteName) is not { } drawn) return false;
+        sprite.Atlas = atlas;
+        sprite.SetSize(drawn.Rect.Width, drawn.Rect.Height);
+        return true;
     }
 
     private static string ColourSprite(char colour) => colour switch

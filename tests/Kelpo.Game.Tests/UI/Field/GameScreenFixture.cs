@@ -20,10 +20,10 @@ internal sealed class GameScreenFixture : IDisposable
     private readonly GameHarness _game;
 
     public GameScreenFixture(StageFixture? stage = null, int stageNo = 1, string culture = "ko-KR", bool fromTitle = true,
-        bool handOverSetsFlag = false)
+        bool handOverSetsFlag = false, IReadOnlyList<string>? roots = null)
     {
         _game = stage == null
-            ? new GameHarness(roots: StarterTables.Roots(), culture: culture)
+            ? new GameHarness(roots: roots ?? StarterTables.Roots(), culture: culture)
             : new GameHarness(stage.ToTables(), culture: culture);
         if (stage != null) World.Resources.AddRoot(SourceTree.Resources);
         Gm = GameManager.Instance;

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
+using Kelpo.Engine.Resources;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 using Kelpo.Game.Tests.Support.Board;
@@ -13,7 +14,7 @@ using Kelpo.Game.UI.Tutorial;
 namespace Kelpo.Game.Tests.UI.Tutorial;
 
 /// <summary>
-/// The game scene on a starter stage with the game's own hooks, the tutorial popup made as the screen's creation
+/// The game scene on a shipped stage (every tutorial stage is one) with the game's own hooks, the tutorial popup made as the screen's creation
 /// makes it, its effects recorded, and the stage started anew, so a tutorial stage has just opened its lesson.
 /// <see cref="Picture"/> reads the mock board as letters by cell; <see cref="State"/> is everything a reset puts back.
 /// </summary>
@@ -23,7 +24,7 @@ internal sealed class TutorialFixture : IDisposable
 
     public TutorialFixture(int stage)
     {
-        Screen = new GameScreenFixture(stageNo: stage);
+        Screen = new GameScreenFixture(stageNo: stage, roots: ResourceStore.DefaultRoots());
         PersistentRoots.Ensure(Screen.World);
         Ui = new UISystem(Screen.World, Input, new MonospaceMeasurer()).Install();
         Gm.FieldHooks = new GameFieldHooks();
@@ -96,8 +97,8 @@ internal sealed class TutorialFixture : IDisposable
         Enumerable.Range(0, 25).MinBy(c => Vector3.DistanceSquared(Popup.mListCell[c].obj.WorldPosition, position));
 
     /// <summary>
-    /// The board as five rows of letters, "|" between rows: the colour's initial, D a pot, A the artifact, S a shown
-    /// special picture, "." nothing; several pictures on one cell are written "(A+G)", the one drawn on top first.
+    /// The board as five rows of letters, "|" between rows: the sprite's initial (the colours, F a front slate, T a
+    /// torch, C a compass), D a pot, A the artifact, K a bag, S a shown special picture, "." nothing; several pictures on one cell are written "(A+G)", the one drawn on top first.
     /// </summary>
     public string Picture()
     {
@@ -133,6 +134,7 @@ internal sealed class TutorialFixture : IDisposable
             "" => block.img2DSprite!.Node.ActiveSelf ? "S" : null,
             "DisBlock" => "D",
             "Artifact_A" => "A",
+            "Bag_Close" => "K",
             _ => name[..1],
         };
         return (letter, block.imgBlock.Depth);
