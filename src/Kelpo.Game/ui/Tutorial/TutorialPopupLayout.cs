@@ -29,12 +29,16 @@ internal static class TutorialPopupLayout
     public const float BoardScale = 1.4f;
     public const float BoardY = 70f;
 
-    /// <summary>A refill waits this far above the cell it drops into: five rows, off the board.</summary>
-    public const float RefillRise = 5f * CellSize;
+    /// <summary>
+    /// A refill waits this far above the cell it drops into: five rows and a half, so that even the refills of the
+    /// bottom row wait wholly outside the board's cut.
+    /// </summary>
+    public const float RefillRise = 5.5f * CellSize;
 
     /// <summary>
-    /// The colours the refills start with, by refill number: a lesson that drops a refill it does not paint
-    /// drops a block of this colour rather than a hole.
+    /// The colours the refills start with: a lesson that drops a refill it does not paint drops a block rather
+    /// than a hole. Along a row of refills the colours go round in this order, one further back each row down, so
+    /// the refills of a column differ.
     /// </summary>
     public static readonly string[] RefillColours = ["Red", "Yellow", "Green", "Blue", "Purple"];
 
@@ -108,7 +112,7 @@ internal static class TutorialPopupLayout
         for (var i = 0; i < Refills; i++)
         {
             var at = i < Cells ? CellPosition(i) + new Vector3(0f, RefillRise, 0f) : CollectPoint;
-            Block(blocks, frames, finger, refillList, "NewBlock" + i, at, RefillColours[i % RefillColours.Length]);
+            Block(blocks, frames, finger, refillList, "NewBlock" + i, at, RefillColours[(i - i / 5) % RefillColours.Length]);
         }
         var extendList = board.Node("List_Extend", defaultPanel);
         for (var i = 0; i < Extends; i++)

@@ -53,9 +53,9 @@ public class LessonTests
             31, 3.85f, "RGGPP | PRPBY | YRRGP | PPYBY | RRYPR",
             "BlueBlock@6 BlueBlock@11 BlueBlock@16 BlindLv1@7 BlindLv1@12 BlindLv1@17"
         },
-        // Refill 17 drops in unpainted, with the template's green.
+        // Refill 17 drops in unpainted, with the template's purple.
         {
-            41, 4.65f, "RYGGP | GYYBY | RRGRP | GYRGY | RRYRR",
+            41, 4.65f, "RYGGP | GYYBY | RRPRP | GYRGY | RRYRR",
             "BlueBlock@7 BlueBlock@12 BlueBlock@17 PurpleBlock@16 PurpleBlock@17 PurpleBlock@18"
         },
         {
@@ -73,9 +73,9 @@ public class LessonTests
             86, 4.55f, "PBPBG | RRKBR | P.KGB | R.KYR | B.YRG",
             "PurpleBlock@8 PurpleBlock@13 PurpleBlock@18 GreenBlock@11 GreenBlock@16 GreenBlock@21"
         },
-        // Refills 17 and 22 drop in unpainted, with the template's green; the compasses have floated off.
+        // Refills 17 and 22 drop in unpainted, with the template's purple and blue; the compasses have floated off.
         {
-            111, 4.8f, "PBGBG | RRG.R | PGP.B | GR..R | BGYRG",
+            111, 4.8f, "PBPBG | RRB.R | PGP.B | GR..R | BGYRG",
             "PurpleBlock@3 PurpleBlock@8 PurpleBlock@13 BlindLv1@7 BlindLv1@12 YellowBlock@18 YellowBlock@13 YellowBlock@8 BlindLv1@17"
         },
     };

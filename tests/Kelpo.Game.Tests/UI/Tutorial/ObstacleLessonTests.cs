@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
+using Kelpo.Game.Board;
 using Kelpo.Game.Tests.Support;
 using Kelpo.Game.UI.Tutorial;
 
@@ -22,6 +23,28 @@ public class ObstacleLessonTests
             f.Step();
             look(f.World.Time.GameTime - start);
         }
+    }
+
+    public static TheoryData<int, int, string, float> Looks => new()
+    {
+        { 18, 12, "FSlateLv1", CellData.TileSize },
+        { 21, 7, "Torch_Off", CellData.TileSize },
+        { 86, 17, "Bag_Close", CellData.TileSize },
+        { 111, 12, "Compass", BlockData.BaseSize },
+    };
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void An_obstacle_painted_on_a_block_is_drawn_at_the_size_the_board_draws_it(int stage, int block, string sprite, float size)
+    {
+        using var f = new TutorialFixture(stage);
+        var picture = f.Popup.mListBlock[block].imgBlock!;
+        Assert.Equal(sprite, picture.SpriteName);
+        Assert.Equal((size, size), (picture.Width, picture.Height));
+
+        // The next lesson's colour block there is a block's size again.
+        f.Popup.SettingTutorialByStageIndex(1);
+        Assert.Equal((BlockData.BaseSize, BlockData.BaseSize), (picture.Width, picture.Height));
     }
 
     [Fact]
