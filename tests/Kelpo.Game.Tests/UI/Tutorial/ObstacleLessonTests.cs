@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Board;
 using Kelpo.Game.Tests.Support;
