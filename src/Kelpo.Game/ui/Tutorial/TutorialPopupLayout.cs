@@ -29,8 +29,18 @@ internal static class TutorialPopupLayout
     public const float BoardScale = 1.4f;
     public const float BoardY = 70f;
 
-    /// <summary>A refill waits this far above the cell it drops into: five rows, off the board.</summary>
-    public const float RefillRise = 5f * CellSize;
+    /// <summary>
+    /// A refill waits this far above the cell it drops into: five rows and a half, so that even the refills of the
+    /// bottom row wait wholly outside the board's cut.
+    /// </summary>
+    public const float RefillRise = 5.5f * CellSize;
+
+    /// <summary>
+    /// The colours the refills start with: a lesson that drops a refill it does not paint drops a block rather
+    /// than a hole. Along a row of refills the colours go round in this order, one further back each row down, so
+    /// the refills of a column differ.
+    /// </summary>
+    public static readonly string[] RefillColours = ["Red", "Yellow", "Green", "Blue", "Purple"];
 
     /// <summary>Refill 25, the point collected blocks float to: just above the board's top middle.</summary>
     public static readonly Vector3 CollectPoint = new(0f, 3.5f * CellSize, 0f);
@@ -99,12 +109,12 @@ internal static class TutorialPopupLayout
         var cellList = board.Node("List_Cell", defaultPanel);
         for (var i = 0; i < Cells; i++) Cell(board, cellList, i);
         var blockList = board.Node("List_Block", defaultPanel);
-        for (var i = 0; i < Blocks; i++) Block(blocks, frames, finger, blockList, "Block" + i, CellPosition(i));
+        for (var i = 0; i < Blocks; i++) Block(blocks, frames, finger, blockList, "Block" + i, CellPosition(i), "");
         var refillList = board.Node("List_NewBlock", defaultPanel);
         for (var i = 0; i < Refills; i++)
         {
             var at = i < Cells ? CellPosition(i) + new Vector3(0f, RefillRise, 0f) : CollectPoint;
-            Block(blocks, frames, finger, refillList, "NewBlock" + i, at);
+            Block(blocks, frames, finger, refillList, "NewBlock" + i, at, RefillColours[(i - i / 5) % RefillColours.Length]);
         }
         // The extension markers stand as on the board: on the cells above the row the board extends into,
         // pointing down at it.
@@ -115,7 +125,7 @@ internal static class TutorialPopupLayout
             board.Sprite(board.Node("Extend" + i, extendList, above.X, above.Y), "Extend_Down", CellSize, CellSize).Depth = MarkerDepth;
         }
         var bigCell = board.Node("BigCellBG", defaultPanel, -CellSize / 2f, CellSize / 2f);
-        board.Sprite(bigCell, "GoldBar_Box", 2f * CellSize, 2f * CellSize).Depth = BackTileDepth;
+        board.Sprite(bigCell, "GoldBar_Box", 2f * CellSize - 4f, 2f * CellSize - 4f).Depth = BackTileDepth;
 
         var lines = board.Node("List_PangBlock", panelNode);
         for (var i = 0; i < LineSprites; i++) Simple(blocks, blocks.Node("PangBlock" + i, lines), "BlueVertical", 68f, SweepDepth);
@@ -151,10 +161,10 @@ internal static class TutorialPopupLayout
         for (var i = 0; i < Coins; i++) Simple(hud, hud.Node("Coin" + i, coins), "Bag_Coin", 40f, PieceDepth);
     }
 
-    private static void Block(LayoutKit blocks, LayoutKit frames, ITexture? finger, Node list, string name, Vector3 at)
+    private static void Block(LayoutKit blocks, LayoutKit frames, ITexture? finger, Node list, string name, Vector3 at, string sprite)
     {
         var node = blocks.Node(name, list, at.X, at.Y);
-        Simple(blocks, blocks.Node("BaseImg", node), "", 68f, BlockDepth);
+        Simple(blocks, blocks.Node("BaseImg", node), sprite, 68f, BlockDepth);
         var frame = frames.Node("SpriteImg", node);
         Simple(frames, frame, "", CellSize, FrameDepth);
         var animation = frame.AddComponent<SpriteAnimation>();

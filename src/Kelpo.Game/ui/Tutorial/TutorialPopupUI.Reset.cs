@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kelpo.Engine.Nodes;
+using Kelpo.Engine.UI;
 using Kelpo.Game.Board;
 
 namespace Kelpo.Game.UI.Tutorial;
@@ -18,13 +20,23 @@ public sealed partial class TutorialPopupUI
         foreach (var beam in mListColorBombBeam) beam.SetActive(false);
         foreach (var line in mListPangBlock2) line.obj.SetActive(false);
         foreach (var line in mListPangBlock) line.obj.SetActive(false);
-        foreach (var gold in mListGold) gold.SetActive(false);
-        foreach (var coin in mListCoin) coin.SetActive(false);
+        foreach (var gold in mListGold) PutBackPiece(gold);
+        foreach (var coin in mListCoin) PutBackPiece(coin);
         mBombBlast?.SetActive(false);
         mBombBlast2?.SetActive(false);
         mColorBombSpriteAni?.SetActive(false);
         mPainting?.SetActive(false);
         LessonOf(stage)?.SetUp(this);
+    }
+
+    // A gold piece or coin still flying when a replay starts (the coins of a lesson's last match) stops there,
+    // hidden at its own size and opaque, so the next flight starts clean.
+    private void PutBackPiece(Node piece)
+    {
+        World.Tweens.KillOwner(piece, complete: false);
+        piece.LocalScale = Vector3.One;
+        if (piece.GetComponent<Sprite>() is { } sprite) sprite.Alpha = 1f;
+        piece.SetActive(false);
     }
 
     public void SettingBlocksOriginPos()

@@ -70,6 +70,8 @@ public sealed partial class TutorialPopupUI
         finger.Node.SetActive(true);
     }
 
+    private void FingerShown(int i) => mListBlock[i].finger?.Node.SetActive(true);
+
     private void SpecialOn(int i, int frameSet)
     {
         var block = mListBlock[i];

@@ -11,7 +11,8 @@ namespace Kelpo.Game.UI.Tutorial;
 /// and shown again on every start of a tutorial stage.
 /// Files: this one (fields, show, replay loop, close), .Records (a block's and a cell's objects), .Binding (the
 /// template's objects), .Reset (the board put back before each replay), .Steps (the step vocabulary and shared
-/// operations), .Lessons (the dispatch by stage) and .Lessons1to4, .Lessons5to8, .Lessons146to251, .Lessons301to451
+/// operations), .Lessons (the dispatch by stage) and .Lessons1to4, .Lessons5to8, .Lessons18to41, .Lessons51to111,
+/// .Lessons146to251, .Lessons301to451
 /// (the lessons).
 /// </summary>
 public sealed partial class TutorialPopupUI : UIContainer

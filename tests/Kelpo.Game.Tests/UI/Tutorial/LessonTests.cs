@@ -45,6 +45,40 @@ public class LessonTests
             "BlueBlock@12 BlueBlock@17 BlueBlock@22 Artifact@22"
         },
         {
+            18, 2.7f, "PRYBY | YBGRY | PFBGR | RPRRY | GBRGY",
+            "PurpleBlock@7 PurpleBlock@8 PurpleBlock@9 FSlateLv1@12 FSlateLv1@13"
+        },
+        { 21, 3.85f, "RGGPP | PRTBY | YRTGP | PPTBY | RRYPR", "BlueBlock@6 BlueBlock@11 BlueBlock@16" },
+        {
+            31, 3.85f, "RGGPP | PRPBY | YRRGP | PPYBY | RRYPR",
+            "BlueBlock@6 BlueBlock@11 BlueBlock@16 BlindLv1@7 BlindLv1@12 BlindLv1@17"
+        },
+        // Refill 17 drops in unpainted, with the template's purple.
+        {
+            41, 4.65f, "RYGGP | GYYBY | RRPRP | GYRGY | RRYRR",
+            "BlueBlock@7 BlueBlock@12 BlueBlock@17 PurpleBlock@16 PurpleBlock@17 PurpleBlock@18"
+        },
+        {
+            51, 6.65f, "PBRBG | B...R | P...R | G...B | GBGYY",
+            "GreenBlock@8 GreenBlock@13 GreenBlock@18 PurpleBlock@8 PurpleBlock@13 PurpleBlock@16 PurpleBlock@17 PurpleBlock@18 " +
+            "GoldBox_particle@6"
+        },
+        {
+            66, 5.65f, "PRBBP | GYGGR | R...P | BBRPP | PPBYY",
+            "GreenBlock@17 GreenBlock@18 GreenBlock@19 JewelDust_Lv1@17 JewelDust_Lv1@18 JewelDust_Lv1@19 " +
+            "RedBlock@11 RedBlock@12 RedBlock@10 JewelDust_Lv1@10 JewelDust_Lv1@11 JewelDust_Lv1@12 " +
+            "YellowBlock@11 YellowBlock@12 YellowBlock@13 JewelDust_Lv1@11 JewelDust_Lv1@12 JewelDust_Lv1@13"
+        },
+        {
+            86, 4.55f, "PBPBG | RRKBR | P.KGB | R.KYR | B.YRG",
+            "PurpleBlock@8 PurpleBlock@13 PurpleBlock@18 GreenBlock@11 GreenBlock@16 GreenBlock@21"
+        },
+        // Refills 17 and 22 drop in unpainted, with the template's purple and blue; the compasses have floated off.
+        {
+            111, 4.8f, "PBPBG | RRB.R | PGP.B | GR..R | BGYRG",
+            "PurpleBlock@3 PurpleBlock@8 PurpleBlock@13 BlindLv1@7 BlindLv1@12 YellowBlock@18 YellowBlock@13 YellowBlock@8 BlindLv1@17"
+        },
+        {
             146, 9.25f, "YBGPG | GPPYB | R.... | PGBYB | BGYRG",
             "YellowBlock@8 YellowBlock@9 YellowBlock@7 Cave_Open@13 GreenBlock@9 GreenBlock@7 GreenBlock@8 Cave_Open@12 " +
             "RedBlock@12 RedBlock@13 RedBlock@14 Cave_Open@11"

@@ -114,8 +114,8 @@ internal sealed class TutorialFixture : IDisposable
         Enumerable.Range(0, 25).MinBy(c => Vector3.DistanceSquared(Popup.mListCell[c].obj.WorldPosition, position));
 
     /// <summary>
-    /// The board as five rows of letters, "|" between rows: the colour's initial, D a pot, A the artifact, S a shown
-    /// special picture, "." nothing; several pictures on one cell are written "(A+G)", the one drawn on top first.
+    /// The board as five rows of letters, "|" between rows: the sprite's initial (the colours, F a front slate, T a
+    /// torch, C a compass), D a pot, A the artifact, K a bag, S a shown special picture, "." nothing; several pictures on one cell are written "(A+G)", the one drawn on top first.
     /// </summary>
     public string Picture()
     {
@@ -151,6 +151,7 @@ internal sealed class TutorialFixture : IDisposable
             "" => block.img2DSprite!.Node.ActiveSelf ? "S" : null,
             "DisBlock" => "D",
             "Artifact_A" => "A",
+            "Bag_Close" => "K",
             _ => name[..1],
         };
         return (letter, block.imgBlock.Depth);

@@ -200,15 +200,16 @@ public class TutorialLifecycleTests
         f.StepUntilReplay(1);
         f.Step(60);
         f.Popup.SettingTutorialByStageIndex(18);
-        var bare = f.State();
+        var next = f.State();
         Assert.All(f.Popup.mListCell, c => Assert.False(c.goalMarker.ActiveSelf));
         Assert.All(f.Popup.mListCell, c => Assert.Equal(TutorialPopupUI.CellSpriteName, c.sprite!.SpriteName));
-        Assert.Contains("block7 True (0,75) x1", bare);
+        Assert.Contains("block7 True (0,75) x1", next);
 
+        f.Popup.SettingTutorialByStageIndex(9);
         var tweens = f.World.Tweens.Count;
-        f.Popup.ProgressTutorialByStageIndex(18);
+        f.Popup.ProgressTutorialByStageIndex(9);
         Assert.Equal(tweens, f.World.Tweens.Count);
-        Assert.False(TutorialPopupUI.HasLesson(18));
+        Assert.False(TutorialPopupUI.HasLesson(9));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Kelpo.Game.Tests.UI.Tutorial;
 
 /// <summary>What the obstacles of the later lessons do between the swaps: caves, bottles, marbles, the missing cells, prisons.</summary>
 [Collection(GameManagerCollection.Name)]
-public class ObstacleLessonTests
+public class LaterObstacleLessonTests
 {
     [Fact]
     public void Each_cave_gives_up_its_airplane_only_while_its_door_is_open()
