@@ -77,6 +77,22 @@ public sealed class RetuneTests
     }
 
     [Fact]
+    public void A_search_paused_between_steps_keeps_the_fewest_moves_known_to_reach_the_bound_and_goes_on_from_there()
+    {
+        var row = StageTuning.Untuned(1) with { ExtraMoves = 40, Content = "-" };
+        for (var step = 0; step < 2; step++) row = Retune.Step(row, "d", new(WinRate(row, 3, 0), Bound, 3, 0), DesignMoves);
+        Assert.Equal((20, 10), (row.Passes, row.ExtraMoves));
+
+        var paused = Retune.Pause(row);
+        var (resumed, _) = Search(paused with { Content = "targets100" }, 3);
+
+        Assert.Equal(20, paused.ExtraMoves);
+        Assert.Equal(0.8, paused.WinRate);
+        Assert.InRange(resumed.ExtraMoves, 3, 3 + Retune.Tolerance);
+        Assert.Equal(StageTuning.Untuned(1) with { ExtraMoves = 0 }, Retune.Pause(StageTuning.Untuned(1)));
+    }
+
+    [Fact]
     public void A_changed_design_forgets_what_the_search_knew_of_the_old_one()
     {
         var settled = new StageTuning(1, 6, 100, 4, 6, "old", 0.7, 2, 0);

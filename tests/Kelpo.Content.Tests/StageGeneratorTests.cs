@@ -20,6 +20,10 @@ public sealed class StageGeneratorTests : IDisposable
     [Fact]
     public void The_design_makes_the_committed_stage_table_and_maps_byte_for_byte_and_they_validate()
     {
+        // A map left from an older design goes; one already as the design makes it stays.
+        Directory.CreateDirectory(Path.Combine(_folder, ContentLayout.MapsFolder));
+        File.WriteAllText(Path.Combine(_folder, ContentLayout.MapFile("s999")), "old");
+        ContentWriter.Write(_folder, Generate());
         ContentWriter.Write(_folder, Generate());
 
         var committed = Repository.Content();
@@ -99,6 +103,29 @@ public sealed class StageGeneratorTests : IDisposable
             var restorer = (TileType)front[i] switch { TileType.MapExtend_Down => i - 9, TileType.MapExtend_Left => i + 1, TileType.MapExtend_Right => i - 1, _ => -1 };
             Assert.True(restorer >= 0 && back[restorer] != 0 && front[restorer] == 0, $"cell {i} ({(TileType)front[i]}) has no open cell to restore it");
         }
+    }
+
+    // A stack of tiles that hold no block goes over cells that hold none either, never over one a block must reach.
+    [Theory]
+    [InlineData(TileType.Bag, 7)]
+    [InlineData(TileType.BSlateLv3, -1)]
+    [InlineData(TileType.Goal, -1)]
+    public void Webs_stack_over_the_bottom_row_only_where_its_cells_hold_no_block(TileType bottom, int webRow)
+    {
+        var board = new Kelpo.StageGen.Layout.Board();
+        for (var x = 0; x < 9; x++)
+        {
+            var i = Kelpo.StageGen.Layout.Board.Index(x, 8);
+            if (bottom == TileType.Bag) board.PutFront(x, 8, bottom);
+            else board.Back[i] = (int)bottom;
+            board.Taken[i] = true;
+        }
+
+        new Kelpo.StageGen.Layout.Placer(board, new Random(1), 0.5, [1, 7, 13, 19, 25]).Goal("Web", 30);
+
+        var webs = Enumerable.Range(0, 81).Where(i => board.Front[i] == (int)TileType.Web).Select(i => i / 9).ToList();
+        if (webRow < 0) Assert.Empty(webs);
+        else Assert.True(webs.Count > 0 && webs.All(y => y == webRow), string.Join(",", webs));
     }
 
     [Fact]

@@ -15,11 +15,17 @@ public static class ContentWriter
     {
         var maps = Path.Combine(content, ContentLayout.MapsFolder);
         Directory.CreateDirectory(maps);
-        // Every map file here is generated: the old ones go, so that none is left behind.
-        foreach (var old in Directory.EnumerateFiles(maps, "*" + ContentLayout.MapExtension)) File.Delete(old);
-        foreach (var map in stages.SelectMany(s => s.Maps))
-            File.WriteAllText(Path.Combine(content, ContentLayout.MapFile(map.Name)), MapText(map));
-        File.WriteAllText(Path.Combine(content, ContentLayout.StagesFile), StageTable(stages));
+        var files = stages.SelectMany(s => s.Maps).ToDictionary(m => Path.GetFullPath(Path.Combine(content, ContentLayout.MapFile(m.Name))), MapText);
+        // Every map file here is generated: one the stages no longer have goes, so that none is left behind, and
+        // only a file that changed is written again.
+        foreach (var old in Directory.EnumerateFiles(maps, "*" + ContentLayout.MapExtension).Where(f => !files.ContainsKey(Path.GetFullPath(f)))) File.Delete(old);
+        foreach (var (path, text) in files) WriteIfChanged(path, text);
+        WriteIfChanged(Path.Combine(content, ContentLayout.StagesFile), StageTable(stages));
+    }
+
+    private static void WriteIfChanged(string path, string text)
+    {
+        if (!File.Exists(path) || File.ReadAllText(path) != text) File.WriteAllText(path, text);
     }
 
     private static string StageTable(IReadOnlyList<GeneratedStage> stages)

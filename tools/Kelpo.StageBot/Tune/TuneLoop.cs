@@ -14,8 +14,9 @@ namespace Kelpo.StageBot.Tune;
 /// <summary>
 /// The generator's retuning, round after round: the stages are made from the design and the tuning table, the
 /// stages whose search is not over are packed and played, each takes one <see cref="Retune"/> step and the table
-/// is written back, until every search is over (or the rounds run out). A setting already played in this run is
-/// not played again. Last, the stages are written from the final table.
+/// is written back, until every search is over. A setting already played in this run is not played again. When
+/// the rounds run out first, each open search is paused on the fewest moves known to reach the bound. Last, the
+/// stages are written from the final table.
 /// </summary>
 public sealed class TuneLoop(string designFile, string tuningFile, string content, int plays, int workers, TextWriter log)
 {
@@ -55,7 +56,12 @@ public sealed class TuneLoop(string designFile, string tuningFile, string conten
                 Tuning.Write(tuningFile, rows.Values);
             }
             var (last, lastRows, lastDesigns) = Make();
-            return last.All(s => Retune.IsSettled(lastRows[s.Number], lastDesigns[s.Number], s.DesignMoves));
+            var open = last.Where(s => !Retune.IsSettled(lastRows[s.Number], lastDesigns[s.Number], s.DesignMoves)).ToList();
+            if (open.Count == 0) return true;
+            foreach (var stage in open) lastRows[stage.Number] = Retune.Pause(lastRows[stage.Number]);
+            Tuning.Write(tuningFile, lastRows.Values);
+            Make();
+            return false;
         }
         finally
         {

@@ -24,6 +24,12 @@ public static class Retune
         row.Content == design && (row.Passes == row.ExtraMoves && (row.Passes <= Tolerance || row.Fails >= 0 && row.Passes - row.Fails <= Tolerance)
                                   || row.Passes < 0 && row.Fails == row.ExtraMoves && row.ExtraMoves >= designMoves && row.TargetPercent <= LeastTargets);
 
+    /// <summary>
+    /// The row to keep when the rounds run out before its search is over: the fewest moves known to reach the
+    /// bound, when some are (their figures are the row's), from which a later search goes on.
+    /// </summary>
+    public static StageTuning Pause(StageTuning row) => row.Passes >= 0 ? row with { ExtraMoves = row.Passes } : row;
+
     /// <summary>The row after the stage of design <paramref name="design"/> was played with the row's moves and goals.</summary>
     public static StageTuning Step(StageTuning row, string design, Figures figures, int designMoves)
     {

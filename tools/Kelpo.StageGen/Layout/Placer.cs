@@ -117,7 +117,7 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
         return new(kind, 0, 0);
     }
 
-    // Column stacks from the bottom: each tile goes on the lowest free cell of a column whose cells below are all taken.
+    // Column stacks from the bottom: each tile goes on the lowest free cell of a column whose cells below hold no block.
     private Mission Bottom(MissionType kind, int count, Func<TileType> tile)
     {
         for (var placed = 0; placed < count; placed++)
@@ -137,12 +137,16 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
         return -1;
     }
 
+    // The lowest free cell of the column over cells that hold no block; none when a cell below holds one (a tile
+    // over it would cut it off from the blocks falling in) or the column has a hole.
     private int LowestFree(int x)
     {
         for (var y = Board.Size - 1; y >= 0; y--)
         {
-            if (!board.Present[Board.Index(x, y)]) return -1;
+            var i = Board.Index(x, y);
+            if (!board.Present[i]) return -1;
             if (board.IsFree(x, y)) return y;
+            if (CellKinds.IsBlockCapable((TileType)board.Back[i], (TileType)board.Front[i])) return -1;
         }
         return -1;
     }
