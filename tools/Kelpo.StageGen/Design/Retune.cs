@@ -2,7 +2,8 @@ namespace Kelpo.StageGen.Design;
 
 /// <summary>
 /// One step of the search for the fewest moves a stage needs over its design to reach its win-rate bound. A stage
-/// short of it gets more moves, by how far it fell short, until it passes; the moves are then halved towards the
+/// short of it gets more moves, by how far it fell short and at least a quarter more than it had, until it passes
+/// (a stage close to its bound may gain little a move); the moves are then halved towards the
 /// most known to fall short until the two are within <see cref="Tolerance"/>. A stage that the design's moves
 /// already carry stays as designed. A stage still short with twice its design's moves gets smaller goals (a
 /// fifth less each time, down to <see cref="LeastTargets"/> %) and its search starts again from those moves.
@@ -46,7 +47,7 @@ public static class Retune
             return measured with { ExtraMoves = next == fails ? passes : next };
         }
         if (extra < designMoves)
-            return measured with { ExtraMoves = Math.Min(designMoves, extra + Math.Max(Tolerance, (int)Math.Ceiling((figures.Bound - figures.WinRate) * 20))) };
+            return measured with { ExtraMoves = Math.Min(designMoves, extra + Math.Max(Math.Max(Tolerance, extra / 4), (int)Math.Ceiling((figures.Bound - figures.WinRate) * 20))) };
         if (row.TargetPercent <= LeastTargets) return measured;
         return measured with { TargetPercent = row.TargetPercent - TargetStep, Fails = -1, Passes = -1, Content = "" };
     }
