@@ -1,6 +1,7 @@
 using Kelpo.Content.Source;
 using Kelpo.Content.Tests.Support;
 using Kelpo.StageGen;
+using Kelpo.Game.Core;
 using Kelpo.StageGen.Design;
 
 namespace Kelpo.Content.Tests;
@@ -19,6 +20,10 @@ public sealed class StageGeneratorTests : IDisposable
     [Fact]
     public void The_design_makes_the_committed_stage_table_and_maps_byte_for_byte_and_they_validate()
     {
+        // A map left from an older design goes; one already as the design makes it stays.
+        Directory.CreateDirectory(Path.Combine(_folder, ContentLayout.MapsFolder));
+        File.WriteAllText(Path.Combine(_folder, ContentLayout.MapFile("s999")), "old");
+        ContentWriter.Write(_folder, Generate());
         ContentWriter.Write(_folder, Generate());
 
         var committed = Repository.Content();
@@ -47,6 +52,93 @@ public sealed class StageGeneratorTests : IDisposable
         };
         foreach (var (stage, kind) in lessons)
             Assert.Contains(kind, stages[stage - 1].Maps[0].Row.m_ListMissionType);
+        // The board extension's lesson stage has its missing cells, which no mission names.
+        Assert.Contains(Cells(stages[300].Maps[0], Layer.Front), t => t is >= (int)TileType.MapExtend_Up and <= (int)TileType.MapExtend_Right);
+    }
+
+    private enum Layer { Block, Back, Front, Dir }
+
+    // One layer of a generated map, by cell index.
+    private static int[] Cells(GeneratedMap map, Layer layer) =>
+        Enumerable.Range(0, 9).SelectMany(y => map.CellLines[5 * y + (int)layer]).Select(v => int.Parse(v.Split('_')[^1], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    private static string[] Falls(GeneratedMap map) => Enumerable.Range(0, 9).SelectMany(y => map.CellLines[5 * y + (int)Layer.Dir]).ToArray();
+
+    private static GeneratedStage Stage(string goals, string extras, string shape, string maps) =>
+        Generator.Generate([Band.Parse($"1\t1\t{goals}\t{extras}\t{shape}\t{maps}\t5\t0.5", 1, "design.tsv")], new Dictionary<int, StageTuning>())[0];
+
+    [Fact]
+    public void Maps_one_under_the_other_mark_the_upper_maps_exits_with_warps_that_feed_the_entries_below_except_for_jewel_tiles()
+    {
+        var stage = Stage("Score", "-", "diamond", "down");
+
+        var upper = Cells(stage.Maps[0], Layer.Back);
+        var exits = Enumerable.Range(0, 9).Select(x => Enumerable.Range(0, 9).Reverse().Select(y => x + 9 * y).First(i => upper[i] != 0)).ToArray();
+        Assert.All(exits, i => Assert.Equal((int)TileType.Warp_Down, upper[i]));
+        Assert.Equal(exits.Length, upper.Count(t => t == (int)TileType.Warp_Down));
+        var fedFrom = Falls(stage.Maps[1]).Where(f => f.Contains('_')).Select(f => int.Parse(f.Split('_')[0], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(exits.Order(), fedFrom.Order());
+        Assert.DoesNotContain((int)TileType.Warp_Down, Cells(stage.Maps[1], Layer.Back));
+
+        var jewels = Stage("JewelTile", "-", "plain", "down");
+        Assert.DoesNotContain((int)TileType.Warp_Down, Cells(jewels.Maps[0], Layer.Back));
+    }
+
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("corners")]
+    public void Missing_cells_lie_on_the_bottom_row_each_beside_a_cell_whose_match_restores_it(string shape)
+    {
+        var map = Stage("Score", "Extend", shape, "1").Maps[0];
+
+        var front = Cells(map, Layer.Front);
+        var back = Cells(map, Layer.Back);
+        var extensions = Enumerable.Range(0, 81).Where(i => front[i] is >= (int)TileType.MapExtend_Up and <= (int)TileType.MapExtend_Right).ToList();
+        Assert.NotEmpty(extensions);
+        foreach (var i in extensions)
+        {
+            Assert.Equal(8, i / 9);
+            Assert.Equal((int)BlockType.Empty, Cells(map, Layer.Block)[i]);
+            // The cell a restoring match clears: above for a downward one, beside for the row's ends.
+            var restorer = (TileType)front[i] switch { TileType.MapExtend_Down => i - 9, TileType.MapExtend_Left => i + 1, TileType.MapExtend_Right => i - 1, _ => -1 };
+            Assert.True(restorer >= 0 && back[restorer] != 0 && front[restorer] == 0, $"cell {i} ({(TileType)front[i]}) has no open cell to restore it");
+        }
+    }
+
+    // A stack of tiles that hold no block goes over cells that hold none either, never over one a block must reach.
+    [Theory]
+    [InlineData(TileType.Bag, 7)]
+    [InlineData(TileType.BSlateLv3, -1)]
+    [InlineData(TileType.Goal, -1)]
+    public void Webs_stack_over_the_bottom_row_only_where_its_cells_hold_no_block(TileType bottom, int webRow)
+    {
+        var board = new Kelpo.StageGen.Layout.Board();
+        for (var x = 0; x < 9; x++)
+        {
+            var i = Kelpo.StageGen.Layout.Board.Index(x, 8);
+            if (bottom == TileType.Bag) board.PutFront(x, 8, bottom);
+            else board.Back[i] = (int)bottom;
+            board.Taken[i] = true;
+        }
+
+        new Kelpo.StageGen.Layout.Placer(board, new Random(1), 0.5, [1, 7, 13, 19, 25]).Goal("Web", 30);
+
+        var webs = Enumerable.Range(0, 81).Where(i => board.Front[i] == (int)TileType.Web).Select(i => i / 9).ToList();
+        if (webRow < 0) Assert.Empty(webs);
+        else Assert.True(webs.Count > 0 && webs.All(y => y == webRow), string.Join(",", webs));
+    }
+
+    [Fact]
+    public void Artifacts_have_a_goal_at_the_foot_of_every_column_whatever_the_outline()
+    {
+        var map = Stage("Artifact", "-", "diamond", "1").Maps[0];
+
+        var back = Cells(map, Layer.Back);
+        for (var x = 0; x < 9; x++)
+        {
+            var foot = Enumerable.Range(0, 9).Reverse().Select(y => x + 9 * y).First(i => back[i] != 0);
+            Assert.Equal((int)TileType.Goal, back[foot]);
+        }
     }
 
     [Theory]
@@ -72,7 +164,7 @@ public sealed class StageGeneratorTests : IDisposable
         var fields = columns.Split('\t');
         var band = Band.Parse($"1\t4\t{fields[0]}\t-\t{(fields.Length > 2 ? fields[2] : "plain")}\t1\t5\t0", 1, "design.tsv");
 
-        var error = Assert.Throws<FormatException>(() => Generator.Generate([band], new Dictionary<int, int>()));
+        var error = Assert.Throws<FormatException>(() => Generator.Generate([band], new Dictionary<int, StageTuning>()));
 
         Assert.Contains(message, error.Message);
     }

@@ -8,8 +8,8 @@ namespace Kelpo.StageGen;
 /// <summary>A generated map: its name, its table row and its five layers as the cell file holds them.</summary>
 public sealed record GeneratedMap(string Name, MapData Row, string[][] CellLines, string Comment);
 
-/// <summary>A generated stage: its maps in play order and their start points.</summary>
-public sealed record GeneratedStage(int Number, IReadOnlyList<GeneratedMap> Maps, int[] StartPoints);
+/// <summary>A generated stage: its maps in play order, their start points and the moves the design gave it.</summary>
+public sealed record GeneratedStage(int Number, IReadOnlyList<GeneratedMap> Maps, int[] StartPoints, int DesignMoves);
 
 /// <summary>Builds a stage from its band of the design table, the same way every time for the same design.</summary>
 public static class StageBuilder
@@ -21,7 +21,7 @@ public static class StageBuilder
     // a later map would shoot at the first, and gold bars, crayons and caves are counted over every map at once.
     private static readonly HashSet<string> FirstMapOnly = ["Painting", "ComboLight", "BubbleShooter", "GoldBar", "Crayon", "Cave"];
 
-    public static GeneratedStage Build(int stage, Band band, int extraMoves)
+    public static GeneratedStage Build(int stage, Band band, StageTuning tuning)
     {
         var random = new Random(stage * 7919);
         var hard = Difficulty.Of(stage, band.Hard);
@@ -31,7 +31,9 @@ public static class StageBuilder
         var layout = Band.Pick(band.Maps, stage, band.First);
         var colourCount = Band.Pick(band.Colours, stage, band.First);
         var mapCount = layout == "1" ? 1 : 2;
-        var moves = (int)Math.Round(Difficulty.Moves(hard) * (mapCount == 1 ? 1 : 1.6)) + extraMoves;
+        var designMoves = DesignMoves(hard, mapCount);
+        var moves = designMoves + tuning.ExtraMoves;
+        var targets = tuning.TargetPercent / (double)StageTuning.FullTargets;
         // A band's colours are a run of the six starting at a place the stage picks.
         var start = random.Next(ColourBlocks.Length);
         var colours = Enumerable.Range(0, colourCount).Select(k => ColourBlocks[(start + k) % ColourBlocks.Length]).ToArray();
@@ -43,23 +45,29 @@ public static class StageBuilder
             var board = new Board();
             Shapes.Cut(board, shape);
             if (layout == "down" && previous != null) LinkBelow(previous, board);
-            var placer = new Placer(board, random, hard, colours);
+            var placer = new Placer(board, random, hard, colours, targets);
             // The stage's goals are the first map's, judged on the map in play: every map carries their objects but those above.
             // A belt needs its twelve cells free, so it goes first, and only on the first map (the only one whose
             // belts move); other obstacles fill in after the goals.
             if (extra == Placer.Belt && m == 0) placer.Extra(extra);
-            var missions = goals.Where(g => m == 0 || !FirstMapOnly.Contains(g)).Select(g => placer.Goal(g, moves)).ToList();
+            var missions = goals.Where(g => m == 0 || !FirstMapOnly.Contains(g)).Select(g => placer.Goal(g, designMoves)).ToList();
             if (extra != Placer.Belt) placer.Extra(extra);
+            // Warp arrows mark the cells that hand their blocks down to the next map (a jewel tile goal counts every
+            // back tile that is not one, so its maps keep plain cells).
+            if (layout == "down" && m < mapCount - 1 && !goals.Contains("JewelTile")) MarkExits(board);
             var mapMoves = m == 0 ? moves - (mapCount - 1) * (moves / mapCount) : moves / mapCount;
             var name = MapName(stage, m);
             var comment = $"Stage {stage}{(mapCount > 1 ? $", map {m + 1} of {mapCount}" : "")}: {string.Join(" and ", goals)}" +
                           $"{(extra == "-" ? "" : ", with " + extra)}, {shape} board, {colourCount} colours, difficulty {hard.ToString("F2", CultureInfo.InvariantCulture)}.";
-            maps.Add(new GeneratedMap(name, Row(name, mapMoves, m == 0 ? missions : [], placer.ScoreTarget(moves), colours), CellLines(board), comment));
+            maps.Add(new GeneratedMap(name, Row(name, mapMoves, m == 0 ? missions : [], placer.ScoreTarget(designMoves), colours), CellLines(board), comment));
             previous = board;
         }
         var points = layout == "down" ? new[] { 1, 4 } : new[] { 1, 2 };
-        return new GeneratedStage(stage, maps, points.Take(mapCount).ToArray());
+        return new GeneratedStage(stage, maps, points.Take(mapCount).ToArray(), designMoves);
     }
+
+    /// <summary>The moves of a stage before retuning: the difficulty's, and more for two maps.</summary>
+    public static int DesignMoves(double hard, int mapCount) => (int)Math.Round(Difficulty.Moves(hard) * (mapCount == 1 ? 1 : 1.6));
 
     public static string MapName(int stage, int map) =>
         "s" + stage.ToString("D3", CultureInfo.InvariantCulture) + (map == 0 ? "" : "_" + (char)('a' + map));
@@ -72,6 +80,16 @@ public static class StageBuilder
             var from = Enumerable.Range(0, Board.Size).Reverse().Select(y => Board.Index(x, y)).FirstOrDefault(i => above.Present[i], -1);
             var to = Enumerable.Range(0, Board.Size).Select(y => Board.Index(x, y)).FirstOrDefault(i => below.Present[i], -1);
             if (from >= 0 && to >= 0) below.FedFrom[to] = from;
+        }
+    }
+
+    // The lowest cell of each column, which feeds the map below, shows a downward warp when it is a plain, open cell.
+    private static void MarkExits(Board board)
+    {
+        for (var x = 0; x < Board.Size; x++)
+        {
+            var exit = Enumerable.Range(0, Board.Size).Reverse().Select(y => Board.Index(x, y)).FirstOrDefault(i => board.Present[i], -1);
+            if (exit >= 0 && board.Back[exit] == (int)TileType.Normal && board.Front[exit] == (int)TileType.None) board.Back[exit] = (int)TileType.Warp_Down;
         }
     }
 

@@ -13,9 +13,9 @@ namespace Kelpo.Game.Tests.Content;
 [Collection(GameManagerCollection.Name)]
 public sealed class ShippedStageTests
 {
-    // A lesson stage, a stage of two maps linked one under the other, one side by side, a belt, a bubble shooter,
-    // a late stage of six colours.
-    public static TheoryData<int> Sample => new(1, 4, 8, 42, 67, 113, 192, 452);
+    // A lesson stage, a stage of two maps linked one under the other through warps, one side by side, a belt, a
+    // bubble shooter, missing cells a match restores, a late stage of six colours.
+    public static TheoryData<int> Sample => new(1, 4, 8, 42, 43, 67, 113, 192, 301, 452);
 
     [Theory]
     [MemberData(nameof(Sample))]
@@ -30,15 +30,18 @@ public sealed class ShippedStageTests
     }
 
     [Fact]
-    public void Every_mission_kind_that_can_be_asked_for_is_the_goal_of_some_stage_and_some_stages_have_two_maps()
+    public void Every_mission_kind_that_can_be_met_every_layout_of_maps_and_every_obstacle_and_gimmick_is_used_by_some_stage()
     {
         var board = new HeadlessBoard(ResourceStore.DefaultRoots());
 
         var coverage = Coverage.Of(board.Game);
 
-        Assert.Empty(coverage.Where(r => r.Stages.Count == 0).Select(r => $"{r.Family} {r.Name}"));
-        Assert.Contains(coverage, r => r.Family == "maps" && r.Name.StartsWith("2 maps", StringComparison.Ordinal));
+        Assert.Empty(Coverage.Gaps(coverage).Select(r => $"{r.Family} {r.Name}"));
         Assert.Contains(coverage, r => r.Family == "fall" && r.Stages.Count > 0);
+        // Warps and missing cells name no mission, so a table of missions alone would not miss them.
+        foreach (var feature in new[] { "Warp", "MapExtend", "Conveyor", "BubbleShooter", "FSlate colour" })
+            Assert.Contains(coverage, r => r.Family == "feature" && r.Name == feature && r.Stages.Count > 0);
+        Assert.Contains(301, coverage.Single(r => r.Name == "MapExtend").Stages);
         Assert.Equal(500, board.StageCount);
     }
 }

@@ -39,7 +39,7 @@ public static class Playthrough
                 if (gm.mgamestate is GameState.ResultClear or GameState.ResultFail)
                 {
                     var won = gm.mgamestate == GameState.ResultClear;
-                    return new(stage, seed, won, won ? movesLeftAtGoal ?? gm.logFlurryMoveCount : 0, gm.miTargetScore, turn, null);
+                    return new(stage, seed, won, won ? movesLeftAtGoal ?? 0 : 0, gm.miTargetScore, turn, null);
                 }
                 var swaps = new BoardCopy(gm).Swaps(gm);
                 if (swaps.Count == 0) return new(stage, seed, false, 0, gm.miTargetScore, turn, $"turn {turn}: input is open but no swap does anything");
@@ -66,7 +66,7 @@ public static class Playthrough
             board.Step();
             still = StandsStill(gm) ? still + 1 : 0;
             if (still == StillFramesAtMost) return $"stands still short of input (state {gm.mgamestate}, {settles} settles of a complete stage)";
-            if (gm.mbStageComplete) movesLeftAtGoal ??= gm.logFlurryMoveCount;
+            if (gm.mbStageComplete) movesLeftAtGoal ??= gm.miMoveCount;
             if (gm.mgamestate is GameState.ResultClear or GameState.ResultFail) return null;
             var settled = gm.mgamestate == GameState.InputWait;
             if (gm.mbStageComplete && settled && !wasSettled && ++settles <= FinaleSettlesAtMost) frame = 0;

@@ -1,17 +1,19 @@
 using System.Diagnostics;
 using System.Globalization;
+using Kelpo.Engine.Resources;
 
 namespace Kelpo.StageBot.Play;
 
 /// <summary>
 /// Spreads the plays over every core: one worker process per core (the board code keeps one game per process),
 /// each loading the tables once and playing the stages whose number falls to it, printing one result a line.
+/// The tables are the packed ones beside the program, or those of a folder packed elsewhere.
 /// </summary>
 public static class Workers
 {
     public const string WorkerMode = "worker";
 
-    public static List<PlayResult> Run(IReadOnlyList<int> stages, int plays, Policy policy, int workers)
+    public static List<PlayResult> Run(IReadOnlyList<int> stages, int plays, Policy policy, int workers, string? tables = null)
     {
         // The workers are this assembly run by the dotnet host, whichever program calls here.
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } path ? path : "dotnet";
@@ -20,7 +22,7 @@ public static class Workers
         {
             var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true };
             start.ArgumentList.Add(dll);
-            foreach (var a in new[] { WorkerMode, string.Join(',', stages.Where((_, k) => k % workers == w)), plays.ToString(CultureInfo.InvariantCulture), policy.ToString() })
+            foreach (var a in new[] { WorkerMode, string.Join(',', stages.Where((_, k) => k % workers == w)), plays.ToString(CultureInfo.InvariantCulture), policy.ToString(), tables ?? "" })
                 start.ArgumentList.Add(a);
             return Process.Start(start)!;
         }).ToList();
@@ -36,9 +38,9 @@ public static class Workers
     }
 
     /// <summary>The worker's side: plays seeds 1 to <paramref name="plays"/> of each stage and prints each result.</summary>
-    public static int Serve(string stageList, int plays, Policy policy)
+    public static int Serve(string stageList, int plays, Policy policy, string tables)
     {
-        var board = new Headless.HeadlessBoard();
+        var board = new Headless.HeadlessBoard(tables.Length == 0 ? null : [tables, .. ResourceStore.DefaultRoots()]);
         var stages = stageList.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => int.Parse(s, CultureInfo.InvariantCulture));
         foreach (var stage in stages)
             for (var seed = 1; seed <= plays; seed++)

@@ -5,44 +5,46 @@ namespace Kelpo.StageGen.Layout;
 /// <summary>
 /// Places a goal's or an obstacle's objects on a board and names the mission that asks for them. Objects no
 /// block stands under are stacked from the bottom of the columns, so that every cell above them is still fed.
+/// The amounts grow with the difficulty and shrink with the share of them the stage's retuning kept.
 /// </summary>
-public sealed class Placer(Board board, Random random, double hard, int[] colours)
+public sealed class Placer(Board board, Random random, double hard, int[] colours, double targets = 1)
 {
     private static readonly TileType[] ColourSlates =
         [TileType.FSlate_Red, TileType.FSlate_Orange, TileType.FSlate_Yellow, TileType.FSlate_Green, TileType.FSlate_Blue, TileType.FSlate_Purple];
 
     /// <summary>An amount that grows from <paramref name="easy"/> to <paramref name="hardest"/> with the difficulty.</summary>
-    public int Amount(int easy, int hardest) => (int)Math.Round((easy + (hardest - easy) * hard) * _share);
+    public int Amount(int easy, int hardest) => Math.Max(1, (int)Math.Round((easy + (hardest - easy) * hard) * _share * targets));
 
     // An obstacle beside the goals comes in half the amount a goal of its kind would.
     private double _share = 1;
 
     public const string Belt = "Belt";
+    public const string Extend = "Extend";
 
     /// <summary>The goal's objects, and its mission; score and block goals place nothing.</summary>
     public Mission Goal(string goal, int moves) => goal switch
     {
         "Score" => new(MissionType.Score, 0, ScoreTarget(moves)),
         "Block" => new(MissionType.Block, colours[random.Next(colours.Length)], Amount(10, 22)),
-        "bSlate" => Scatter(MissionType.bSlate, Amount(6, 16), (x, y) => board.Back[Board.Index(x, y)] = (int)(hard > 0.5 && random.Next(3) == 0 ? TileType.BSlateLv2 : TileType.BSlateLv1)),
+        "bSlate" => Scatter(MissionType.bSlate, Amount(6, 16), (x, y) => board.Back[Board.Index(x, y)] = (int)Level(TileType.BSlateLv1, 0.5, 0.8)),
         "JewelTile" => JewelGoal(),
-        "Ice" => Scatter(MissionType.Ice, Amount(6, 14), (x, y) => board.PutFront(x, y, hard > 0.5 && random.Next(3) == 0 ? TileType.BlindLv2 : TileType.BlindLv1)),
+        "Ice" => Scatter(MissionType.Ice, Amount(6, 14), (x, y) => board.PutFront(x, y, Level(TileType.BlindLv1, 0.5, 0.75, 0.85))),
         "Prison" => Scatter(MissionType.Prison, Amount(3, 8), (x, y) => board.PutFront(x, y, hard > 0.5 && random.Next(3) == 0 ? TileType.PrisonLv2 : TileType.PrisonLv1)),
         "Multi01" => Scatter(MissionType.Multi01, Amount(2, 4), (x, y) => board.PutFront(x, y, TileType.Multi01)),
-        "Web" => Bottom(MissionType.Web, Amount(2, 4), TileType.Web),
-        "fSlate" => Bottom(MissionType.fSlate, Amount(5, 12), hard > 0.5 ? TileType.FSlateLv2 : TileType.FSlateLv1),
-        "FSlateColour" => Bottom(MissionType.fSlate, Amount(5, 10), ColourSlates[ColourIndex(colours[random.Next(colours.Length)])]),
-        "IronBox" => Bottom(MissionType.IronBox, Amount(3, 7), hard > 0.7 ? TileType.IronBox_Lv2 : TileType.IronBox_Lv1),
+        "Web" => Bottom(MissionType.Web, Amount(2, 4), () => TileType.Web),
+        "fSlate" => Bottom(MissionType.fSlate, Amount(5, 12), () => hard > 0.5 ? Level(TileType.FSlateLv2, 0.7, 0.8) : TileType.FSlateLv1),
+        "FSlateColour" => ColourSlateGoal(),
+        "IronBox" => Bottom(MissionType.IronBox, Amount(3, 7), () => hard > 0.7 ? TileType.IronBox_Lv2 : TileType.IronBox_Lv1),
         "Bag" => BagGoal(),
-        "Torch" => Bottom(MissionType.Torch, Amount(3, 6), TileType.Torch_Off),
-        "Cave" => Bottom(MissionType.Cave, Amount(2, 5), TileType.Cave_Close),
+        "Torch" => Bottom(MissionType.Torch, Amount(3, 6), () => TileType.Torch_Off),
+        "Cave" => Bottom(MissionType.Cave, Amount(2, 5), () => TileType.Cave_Close),
         "GoldBar" => Big(MissionType.GoldBar, 1, TileType.GoldBar_UL, TileType.GoldBar_UR, TileType.GoldBar_DL, TileType.GoldBar_DR),
         "Crayon" => Big(MissionType.Crayon, 1, CrayonParent(), TileType.Crayon_UR, TileType.Crayon_DL, TileType.Crayon_DR),
         "ComboLight" => Big(MissionType.ComboLight, Amount(1, 2), TileType.ComboLightParent, TileType.ComboLightChild, TileType.ComboLightChild, TileType.ComboLightChild),
         "Painting" => PaintingGoal(),
-        "DisBlock" => Scatter(MissionType.DisBlock, Amount(4, 9), (x, y) => board.PutBlock(x, y, hard > 0.5 && random.Next(3) == 0 ? BlockType.DisBLv02 : BlockType.DisBLv01)),
+        "DisBlock" => Scatter(MissionType.DisBlock, Amount(4, 9), (x, y) => board.PutBlock(x, y, Level(BlockType.DisBLv01, 0.5, 0.7, 0.85))),
         "DisColor" => DisColorGoal(),
-        "Marble" => Scatter(MissionType.Marble, Amount(3, 7), (x, y) => board.PutBlock(x, y, random.Next(2) == 0 ? BlockType.Marble_On : BlockType.Marble_Off)),
+        "Marble" => Scatter(MissionType.Marble, Amount(3, 7), (x, y) => board.PutBlock(x, y, MarbleKind())),
         "Letter" => Scatter(MissionType.Letter, Amount(3, 6), (x, y) => board.PutBlock(x, y, BlockType.Letter_Lock)),
         "Compass" => CompassGoal(),
         "Artifact" => ArtifactGoal(),
@@ -62,15 +64,37 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
                 _share = 1;
                 return;
             case Belt: PutBelt(); return;
+            case Extend: PutExtension(); return;
             case "LinePair": Pair(BlockType.RedBlock_V, BlockType.BlueBlock_H); return;
             case "LineBomb": Pair(BlockType.RedBlock_V, BlockType.YellowBlock_B); return;
             default: throw new FormatException($"unknown extra \"{extra}\"");
         }
     }
 
-    public int ScoreTarget(int moves) => (int)Math.Round(moves * (30 + 15 * hard) / 50.0) * 50;
+    public int ScoreTarget(int moves) => Math.Max(1, (int)Math.Round(moves * (30 + 15 * hard) * targets / 50.0)) * 50;
 
     private static int ColourIndex(int blockType) => (blockType - (int)BlockType.RedBlock) / 6;
+
+    // The level of a layered object: one more level for about one object in three past each threshold of the difficulty.
+    private T Level<T>(T first, params double[] thresholds) where T : struct, Enum
+    {
+        var level = thresholds.Count(t => hard > t && random.Next(3) == 0);
+        return (T)Enum.ToObject(typeof(T), Convert.ToInt32(first) + level);
+    }
+
+    // Marbles start on or off; on the hardest stages some take two hits.
+    private BlockType MarbleKind()
+    {
+        var on = random.Next(2) == 0;
+        var strong = hard > 0.85 && random.Next(3) == 0;
+        return (on, strong) switch
+        {
+            (true, false) => BlockType.Marble_On,
+            (true, true) => BlockType.MarbleLv2_On,
+            (false, false) => BlockType.Marble_Off,
+            _ => BlockType.MarbleLv2_Off,
+        };
+    }
 
     // Free cells below the top row, in a random order.
     private List<(int X, int Y)> FreeCells(int fromRow = 1)
@@ -93,25 +117,36 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
         return new(kind, 0, 0);
     }
 
-    // Column stacks from the bottom: each tile goes on the lowest free cell of a column whose cells below are all taken.
-    private Mission Bottom(MissionType kind, int count, TileType tile)
+    // Column stacks from the bottom: each tile goes on the lowest free cell of a column whose cells below hold no block.
+    private Mission Bottom(MissionType kind, int count, Func<TileType> tile)
     {
         for (var placed = 0; placed < count; placed++)
         {
             var columns = Enumerable.Range(0, Board.Size).OrderBy(_ => random.Next()).ToList();
             var spot = columns.Select(x => (X: x, Y: LowestFree(x))).FirstOrDefault(c => c.Y >= Board.Size - 3);
             if (spot == default) break;
-            board.PutFront(spot.X, spot.Y, tile);
+            board.PutFront(spot.X, spot.Y, tile());
         }
         return new(kind, 0, 0);
     }
 
+    private int LowestCell(int x)
+    {
+        for (var y = Board.Size - 1; y >= 0; y--)
+            if (board.Present[Board.Index(x, y)]) return y;
+        return -1;
+    }
+
+    // The lowest free cell of the column over cells that hold no block; none when a cell below holds one (a tile
+    // over it would cut it off from the blocks falling in) or the column has a hole.
     private int LowestFree(int x)
     {
         for (var y = Board.Size - 1; y >= 0; y--)
         {
-            if (!board.Present[Board.Index(x, y)]) return -1;
+            var i = Board.Index(x, y);
+            if (!board.Present[i]) return -1;
             if (board.IsFree(x, y)) return y;
+            if (CellKinds.IsBlockCapable((TileType)board.Back[i], (TileType)board.Front[i])) return -1;
         }
         return -1;
     }
@@ -156,7 +191,7 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
     private Mission BagGoal()
     {
         var bags = Amount(2, 4);
-        Bottom(MissionType.Bag, bags, TileType.Bag);
+        Bottom(MissionType.Bag, bags, () => TileType.Bag);
         return new(MissionType.Bag, 0, bags * 2);
     }
 
@@ -173,6 +208,14 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
             board.Front[Board.Index(x, 7)] = (int)TileType.Painting_2x2;
         }
         return new(MissionType.Painting, 0, 0);
+    }
+
+    // Slates of one colour of the stage; on the hardest stages some take two matches.
+    private Mission ColourSlateGoal()
+    {
+        var colour = ColourIndex(colours[random.Next(colours.Length)]);
+        return Bottom(MissionType.fSlate, Amount(5, 10), () => hard > 0.85 && random.Next(3) == 0
+            ? TileType.FSlate_Red_Lv2 + colour : ColourSlates[colour]);
     }
 
     private Mission DisColorGoal()
@@ -209,11 +252,12 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
             board.PutBlock(x, 1, second ? BlockType.Artifact_B : BlockType.Artifact);
             placed++;
         }
+        // The goal is the lowest cell of each column, where an artifact comes to rest whatever the board's outline.
         for (var x = 0; x < Board.Size; x++)
-            if (board.IsFree(x, 8))
+            if (LowestCell(x) is var y and >= 0 && board.IsFree(x, y))
             {
-                board.Back[Board.Index(x, 8)] = (int)TileType.Goal;
-                board.Taken[Board.Index(x, 8)] = true;
+                board.Back[Board.Index(x, y)] = (int)TileType.Goal;
+                board.Taken[Board.Index(x, y)] = true;
             }
         return new(second ? MissionType.Artifact_B : MissionType.Artifact, 0, placed);
     }
@@ -227,21 +271,41 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
         return new(MissionType.BubbleShooter, 0, Amount(2, 3));
     }
 
-    // The closed belt of twelve cells round the middle, clockwise.
+    // The closed belt of twelve cells round the middle, turning one way or the other.
+    private static readonly (int X, int Y, TileType Tile)[] Clockwise =
+    [
+        (2, 2, TileType.Conveyor_UpRight), (3, 2, TileType.Conveyor_Right), (4, 2, TileType.Conveyor_Right), (5, 2, TileType.Conveyor_RightDown),
+        (2, 3, TileType.Conveyor_Up), (5, 3, TileType.Conveyor_Down), (2, 4, TileType.Conveyor_Up), (5, 4, TileType.Conveyor_Down),
+        (2, 5, TileType.Conveyor_LeftUp), (3, 5, TileType.Conveyor_Left), (4, 5, TileType.Conveyor_Left), (5, 5, TileType.Conveyor_DownLeft),
+    ];
+
+    private static readonly (int X, int Y, TileType Tile)[] Anticlockwise =
+    [
+        (2, 2, TileType.Conveyor_LeftDown), (3, 2, TileType.Conveyor_Left), (4, 2, TileType.Conveyor_Left), (5, 2, TileType.Conveyor_UpLeft),
+        (2, 3, TileType.Conveyor_Down), (5, 3, TileType.Conveyor_Up), (2, 4, TileType.Conveyor_Down), (5, 4, TileType.Conveyor_Up),
+        (2, 5, TileType.Conveyor_DownRight), (3, 5, TileType.Conveyor_Right), (4, 5, TileType.Conveyor_Right), (5, 5, TileType.Conveyor_RightUp),
+    ];
+
     private void PutBelt()
     {
-        var belt = new (int X, int Y, TileType Tile)[]
-        {
-            (2, 2, TileType.Conveyor_UpRight), (3, 2, TileType.Conveyor_Right), (4, 2, TileType.Conveyor_Right), (5, 2, TileType.Conveyor_RightDown),
-            (2, 3, TileType.Conveyor_Up), (5, 3, TileType.Conveyor_Down), (2, 4, TileType.Conveyor_Up), (5, 4, TileType.Conveyor_Down),
-            (2, 5, TileType.Conveyor_LeftUp), (3, 5, TileType.Conveyor_Left), (4, 5, TileType.Conveyor_Left), (5, 5, TileType.Conveyor_DownLeft),
-        };
+        var belt = random.Next(2) == 0 ? Clockwise : Anticlockwise;
         if (!belt.All(b => board.IsFree(b.X, b.Y))) return;
         foreach (var (x, y, tile) in belt)
         {
             board.Back[Board.Index(x, y)] = (int)tile;
             board.Taken[Board.Index(x, y)] = true;
         }
+    }
+
+    // Missing cells along the bottom, each restored by a match beside it on its open side: the middle of the bottom
+    // row from the row above, its ends from the cell beside them. They hold no block, so nothing above waits on them.
+    private void PutExtension()
+    {
+        var middle = Amount(3, 5);
+        foreach (var x in new[] { 4, 3, 5, 2, 6 }.Take(middle))
+            if (board.IsFree(x, 8) && board.IsFree(x, 7)) board.PutFront(x, 8, TileType.MapExtend_Down);
+        if (board.IsFree(0, 8) && board.IsFree(1, 8)) board.PutFront(0, 8, TileType.MapExtend_Left);
+        if (board.IsFree(8, 8) && board.IsFree(7, 8)) board.PutFront(8, 8, TileType.MapExtend_Right);
     }
 
     private void Pair(BlockType a, BlockType b)
