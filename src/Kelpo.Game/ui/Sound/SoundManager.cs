@@ -72,6 +72,7 @@ public sealed partial class SoundManager : Behaviour
         LoadClips();
         soundCount = new Dictionary<eSoundType, int>(SoundClips.ClipKindCount);
         ResetSoundCount();
+        BindCountResets();
         tl_audiosourceCount = new Dictionary<string, int>();
         tl_audiosource = new List<TL_SoundEffect>();
         mColorBombSource = Node.AddComponent(new AudioSource(device));
