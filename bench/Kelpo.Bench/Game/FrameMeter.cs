@@ -47,11 +47,12 @@ internal sealed class FrameMeter(Microsoft.Xna.Framework.Game game, World world,
         if (!_clock.IsRunning)
         {
             if (!started()) return;
+            // The sampler first, so what its start allocates is not counted.
+            _sampler.Start();
             _clock.Start();
             _firstStep = _lastStep = world.Time.FrameCount;
             _firstBytes = GC.GetAllocatedBytesForCurrentThread();
             for (var g = 0; g < 3; g++) _firstCollections[g] = GC.CollectionCount(g);
-            _sampler.Start();
             return;
         }
         var now = _clock.Elapsed.TotalMilliseconds;

@@ -125,6 +125,14 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _text.Emit(pivot, pivot, cos, sin, Premultiplied(style.Top), Premultiplied(style.Bottom));
     }
 
+    // Laid out as for drawing, so FontStashSharp rasterises the glyphs into its atlas and caches their kerning.
+    public void PrepareText(ReadOnlySpan<char> text, float pixelSize)
+    {
+        if (text.Length == 0 || pixelSize <= 0f) return;
+        var (font, scale) = _fonts.Get(text, pixelSize);
+        _text.Lay(font, scale, text);
+    }
+
     public void End()
     {
         _batch.Flush();

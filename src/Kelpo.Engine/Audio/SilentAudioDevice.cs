@@ -11,7 +11,8 @@ namespace Kelpo.Engine.Audio;
 public sealed class SilentAudioDevice : IAudioDevice
 {
     private readonly List<PlayedSound> _played = new();
-    private readonly List<double> _oneShotEnds = new();
+    // Room for more one-shots at once than a cascade plays, so a play makes nothing.
+    private readonly List<double> _oneShotEnds = new(256);
     private readonly Func<double> _clock;
     private readonly bool _records;
 

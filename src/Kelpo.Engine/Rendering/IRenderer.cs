@@ -26,6 +26,13 @@ public interface IRenderer
     /// <summary>Draws one line of text whose top-left corner is at <paramref name="origin"/>.</summary>
     void DrawText(ReadOnlySpan<char> text, Vector2 origin, float rotationRadians, in TextStyle style);
 
+    /// <summary>
+    /// Makes ready what drawing <paramref name="text"/> at <paramref name="pixelSize"/> needs (its glyphs, side by
+    /// side as they stand), drawing nothing, so that drawing it later makes nothing new. A renderer without a glyph
+    /// cache has nothing to do.
+    /// </summary>
+    void PrepareText(ReadOnlySpan<char> text, float pixelSize) { }
+
     /// <summary>Ends the frame and presents what was drawn.</summary>
     void End();
 }

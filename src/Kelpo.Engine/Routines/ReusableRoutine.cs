@@ -26,6 +26,17 @@ public abstract class ReusableRoutine<T>(Stack<T> free) : IEnumerator where T : 
         return routine;
     }
 
+    /// <summary>
+    /// A free list already holding <paramref name="count"/> routines made by <paramref name="make"/>, with room
+    /// for them all, so the first starts up to that many at once make nothing.
+    /// </summary>
+    public static Stack<T> MakePool(int count, Func<Stack<T>, T> make)
+    {
+        var free = new Stack<T>(count);
+        for (var i = 0; i < count; i++) free.Push(make(free));
+        return free;
+    }
+
     /// <summary>Ends this step waiting for <paramref name="wait"/>; the next step is <paramref name="next"/>.</summary>
     protected bool Wait(object? wait, int next)
     {

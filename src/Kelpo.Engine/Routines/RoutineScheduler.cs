@@ -14,12 +14,19 @@ public sealed class RoutineScheduler
     // A comparison delegate made once: sorting through an IComparer makes a new one on every call.
     private static readonly Comparison<RoutineHandle> Order = ReadyOrder;
     private readonly World _world;
-    private readonly List<RoutineHandle> _running = new(64);
-    private readonly List<RoutineHandle> _ready = new(64);
-    private readonly Stack<RoutineHandle> _free = new(64);
+    // Handles made up front for routines run without one, and room for that many routines at once, so a busy
+    // board's routines make no handle and grow no list.
+    private const int PooledHandles = 256;
+    private readonly List<RoutineHandle> _running = new(PooledHandles);
+    private readonly List<RoutineHandle> _ready = new(PooledHandles);
+    private readonly Stack<RoutineHandle> _free = new(PooledHandles);
     private long _sequence;
 
-    internal RoutineScheduler(World world) => _world = world;
+    internal RoutineScheduler(World world)
+    {
+        _world = world;
+        for (var i = 0; i < PooledHandles; i++) _free.Push(new RoutineHandle());
+    }
 
     /// <summary>Number of routines that have not ended.</summary>
     public int Count

@@ -15,7 +15,8 @@ internal sealed class TweenRunner
     private readonly TweenPool _pool;
     private readonly List<TweenState> _active;
     private readonly PriorityQueue<TweenState, DueKey> _due;
-    private readonly Dictionary<Node, int> _ownedCounts = new();
+    // Owners of live tweens; room for as many as there are records, so a new owner never grows it.
+    private readonly Dictionary<Node, int> _ownedCounts;
     private long _sequence;
     private int _live;
 
@@ -30,6 +31,7 @@ internal sealed class TweenRunner
         _pool = new TweenPool(this, capacity);
         _active = new List<TweenState>(capacity);
         _due = new PriorityQueue<TweenState, DueKey>(capacity);
+        _ownedCounts = new Dictionary<Node, int>(capacity);
     }
 
     public int Count => _live;

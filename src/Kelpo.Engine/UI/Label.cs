@@ -22,6 +22,11 @@ public sealed class Label : Widget
     private bool _charLine;
     private (int Version, float Size, float Width, float Height, LabelOverflow Overflow, ITextMeasurer? Measurer) _laidOut = (-1, 0, 0, 0, 0, null);
     private float _drawSize;
+    // Every ordered pair of the characters to make ready, the most the drawn size grows by, and the whole-pixel
+    // sizes made ready last (none yet when Low is above High).
+    private string? _prepared;
+    private float _preparedScale = 1f;
+    private (int Low, int High) _preparedSizes = (1, 0);
 
     /// <summary>The text; line breaks start new lines.</summary>
     public string Text
@@ -90,6 +95,23 @@ public sealed class Label : Widget
 
     /// <summary>The font size used after shrinking.</summary>
     public float EffectiveFontSize => _drawSize;
+
+    /// <summary>
+    /// Has the renderer make ready the glyphs of <paramref name="characters"/>, each beside each, at the whole-pixel
+    /// size the label is drawn at and every size up to <paramref name="maxScale"/> times it (a pulse), so a number
+    /// of them drawn later rasterises nothing. Done at the next drawing and again whenever the drawn size leaves
+    /// that range (another window size).
+    /// </summary>
+    public void PrepareGlyphs(string characters, float maxScale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(characters);
+        var pairs = new System.Text.StringBuilder(characters.Length * characters.Length * 2);
+        foreach (var first in characters)
+            foreach (var second in characters) pairs.Append(first).Append(second);
+        _prepared = pairs.ToString();
+        _preparedScale = MathF.Max(1f, maxScale);
+        _preparedSizes = (1, 0);
+    }
 
     /// <summary>Lays the text out with <paramref name="measurer"/> now (drawing does this on its own).</summary>
     public void Layout(ITextMeasurer measurer)
@@ -163,6 +185,7 @@ public sealed class Label : Widget
         var m = context.LocalToScreen(Node);
         var pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
         var rotation = MathF.Atan2(m.M12, m.M11);
+        if (_prepared != null) PrepareSizes(context.Renderer, _drawSize * pixelsPerUnit);
         var lineHeight = context.Measurer.LineHeight(_drawSize);
         var rect = LocalRect;
         var blockHeight = BlockHeight(context.Measurer, _drawSize, LineCount);
@@ -188,6 +211,17 @@ public sealed class Label : Widget
             }
             y -= lineHeight + LineSpacing;
         }
+    }
+
+    private void PrepareSizes(IRenderer renderer, float pixelSize)
+    {
+        var low = (int)MathF.Round(pixelSize);
+        if (low >= _preparedSizes.Low && low <= _preparedSizes.High) return;
+        var high = Math.Max(low, (int)MathF.Round(pixelSize * _preparedScale));
+        for (var size = low; size <= high; size++) renderer.PrepareText(_prepared, size);
+        // Laying out measures at the label's own size.
+        if (_drawSize < low || _drawSize > high) renderer.PrepareText(_prepared, _drawSize);
+        _preparedSizes = (low, high);
     }
 
     private bool Fits(ITextMeasurer measurer, float size)

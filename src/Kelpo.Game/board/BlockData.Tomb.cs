@@ -47,6 +47,8 @@ public sealed partial class BlockData
     {
         private BlockData _block = null!;
 
+        public static Stack<TombFlight> MakePool(int count) => MakePool(count, static f => new TombFlight(f));
+
         public static TombFlight Take(Stack<TombFlight> free, BlockData block)
         {
             var routine = Take(free, static f => new TombFlight(f));

@@ -14,8 +14,4 @@ public static class BoardWaits
 
     /// <summary>The same wait in <paramref name="reused"/>, for a routine that yields one instance again.</summary>
     public static WaitForElapsed Elapsed(WaitForElapsed reused, double start, double due) => reused.Set(start, due - Slack);
-
-    /// <summary>A wait of <paramref name="seconds"/>: <paramref name="kept"/> when it already waits that long, else a new one.</summary>
-    public static WaitForSeconds Seconds(WaitForSeconds? kept, float seconds) =>
-        kept is { } wait && wait.Seconds == seconds ? wait : new WaitForSeconds(seconds);
 }

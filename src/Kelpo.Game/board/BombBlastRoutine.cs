@@ -9,13 +9,15 @@ internal sealed class BombBlastRoutine(Stack<BombBlastRoutine> free) : ReusableR
     private GameManager _gm = null!;
     private BombShot _shot;
     private bool _doubled;
-    private WaitForSeconds? _delay;
+    private readonly WaitForSeconds _delay = new(0f);
+
+    public static Stack<BombBlastRoutine> MakePool(int count) => MakePool(count, static f => new BombBlastRoutine(f));
 
     public static BombBlastRoutine Take(Stack<BombBlastRoutine> free, GameManager gm, BombShot shot, float delay, bool doubled)
     {
         var routine = Take(free, static f => new BombBlastRoutine(f));
         (routine._gm, routine._shot, routine._doubled) = (gm, shot, doubled);
-        routine._delay = BoardWaits.Seconds(routine._delay, delay);
+        routine._delay.Set(delay);
         return routine;
     }
 

@@ -11,12 +11,14 @@ public sealed partial class GameManager
 {
     private readonly RoutineGroup mBoardWork = new();
 
-    // The blasts' and merges' routines, used again once they end, so a blast or a merge allocates nothing.
-    private readonly Stack<LineSweepRoutine> mLineSweeps = new();
-    private readonly Stack<BombBlastRoutine> mBombBlasts = new();
-    private readonly Stack<SpecialPangRelease> mSpecialPangReleases = new();
-    internal readonly Stack<BlockData.TombFlight> mTombFlights = new();
-    internal readonly Stack<PangBlock.BombShow> mBombShows = new();
+    // The blasts' and merges' routines, used again once they end, so a blast or a merge allocates nothing. Each
+    // pool starts with more routines than the long special-pair soaks ever ran at once (at most 23 of a kind).
+    private const int BoardWorkPoolSize = 32;
+    private readonly Stack<LineSweepRoutine> mLineSweeps = LineSweepRoutine.MakePool(BoardWorkPoolSize);
+    private readonly Stack<BombBlastRoutine> mBombBlasts = BombBlastRoutine.MakePool(BoardWorkPoolSize);
+    private readonly Stack<SpecialPangRelease> mSpecialPangReleases = SpecialPangRelease.MakePool(BoardWorkPoolSize);
+    internal readonly Stack<BlockData.TombFlight> mTombFlights = BlockData.TombFlight.MakePool(BoardWorkPoolSize);
+    internal readonly Stack<PangBlock.BombShow> mBombShows = PangBlock.BombShow.MakePool(BoardWorkPoolSize);
 
     /// <summary>Starts timed board work on the central object; a stage reset stops it.</summary>
     internal void StartBoardWork(IEnumerator routine) => RunRoutine(routine, mBoardWork);

@@ -5,8 +5,10 @@ namespace Kelpo.Game.Core;
 // The match check: the scan of the map in play for runs, then what every matched block does.
 public sealed partial class GameManager
 {
-    // The runs of every check come from here; a check hands its runs back before it scans.
-    private readonly List<MatchList> mMatchListPool = new();
+    // The runs of every check come from here; a check hands its runs back before it scans. It starts with more
+    // runs than one check found in the long special-pair soaks (9), and the lists of runs have room for them all.
+    private const int MatchRunRoom = 32;
+    private readonly List<MatchList> mMatchListPool = Enumerable.Range(0, MatchRunRoom).Select(_ => new MatchList()).ToList();
     private int miMatchListUsed;
 
     /// <summary>

@@ -20,6 +20,8 @@ internal sealed class LineSweepRoutine(Stack<LineSweepRoutine> free) : ReusableR
     private float _delay;
     private double _start;
 
+    public static Stack<LineSweepRoutine> MakePool(int count) => MakePool(count, static f => new LineSweepRoutine(f));
+
     public static LineSweepRoutine Take(Stack<LineSweepRoutine> free, GameManager gm, SBlockType kind, int index, bool jewel, float delay)
     {
         var routine = Take(free, static f => new LineSweepRoutine(f));

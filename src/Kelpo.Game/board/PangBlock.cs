@@ -100,7 +100,9 @@ public sealed class PangBlock : Behaviour
     internal sealed class BombShow(Stack<BombShow> free) : ReusableRoutine<BombShow>(free)
     {
         private PangBlock _sprite = null!;
-        private WaitForSeconds? _wait;
+        private readonly WaitForSeconds _wait = new(0f);
+
+        public static Stack<BombShow> MakePool(int count) => MakePool(count, static f => new BombShow(f));
 
         public static BombShow Take(Stack<BombShow> free, PangBlock sprite)
         {
@@ -114,7 +116,7 @@ public sealed class PangBlock : Behaviour
             if (Step == 0)
             {
                 _sprite.mState = PBlockState.Bomb;
-                return Wait(_wait = BoardWaits.Seconds(_wait, GameManager.Instance.mfSpeed_BombPang), 1);
+                return Wait(_wait.Set(GameManager.Instance.mfSpeed_BombPang), 1);
             }
             _sprite.BombFinish();
             return End();

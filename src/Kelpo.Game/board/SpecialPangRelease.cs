@@ -7,13 +7,15 @@ namespace Kelpo.Game.Board;
 internal sealed class SpecialPangRelease(Stack<SpecialPangRelease> free) : ReusableRoutine<SpecialPangRelease>(free)
 {
     private GameManager _gm = null!;
-    private WaitForSeconds? _delay;
+    private readonly WaitForSeconds _delay = new(0f);
+
+    public static Stack<SpecialPangRelease> MakePool(int count) => MakePool(count, static f => new SpecialPangRelease(f));
 
     public static SpecialPangRelease Take(Stack<SpecialPangRelease> free, GameManager gm, float seconds)
     {
         var routine = Take(free, static f => new SpecialPangRelease(f));
         routine._gm = gm;
-        routine._delay = BoardWaits.Seconds(routine._delay, seconds);
+        routine._delay.Set(seconds);
         return routine;
     }
 

@@ -65,6 +65,26 @@ public class ReusedRoutineTests
         Assert.Equal([3L, 3L], resumed.Zip(resumed.Skip(1), (a, b) => b - a));
     }
 
+    [Fact]
+    public void ASecondsWaitSetAgainWaitsItsNewTimeFromEachYield()
+    {
+        var resumed = new List<long>();
+        IEnumerator Waits()
+        {
+            var wait = new WaitForSeconds(0f);
+            foreach (var seconds in new[] { 0.1f, 0.2f, 0.1f })
+            {
+                yield return wait.Set(seconds);
+                resumed.Add(_world.Time.FrameCount);
+            }
+        }
+        _host.StartRoutine(Waits());
+        for (var frame = 0; frame < 20; frame++) _world.Step(1f / 30f);
+
+        // Frames of 1/30 s: 3, then 6 more, then 3 more.
+        Assert.Equal([3L, 9L, 12L], resumed);
+    }
+
     private sealed class Counted(Stack<Counted> free, List<string> journal) : ReusableRoutine<Counted>(free)
     {
         public override bool MoveNext()
@@ -93,5 +113,28 @@ public class ReusedRoutineTests
         _world.StepFrames(3);
         Assert.Empty(free);
         Assert.Equal(["step 0", "step 1", "step 2", "step 0"], journal);
+    }
+
+    [Fact]
+    public void AMadePoolIsTakenFromBeforeARoutineIsMadeAndTakesAllBack()
+    {
+        var journal = new List<string>();
+        var made = 0;
+        Counted Make(Stack<Counted> f)
+        {
+            made++;
+            return new Counted(f, journal);
+        }
+        var free = ReusableRoutine<Counted>.MakePool(2, Make);
+        var pooled = free.ToHashSet();
+        Assert.Equal(2, made);
+
+        var taken = Enumerable.Range(0, 3).Select(_ => ReusableRoutine<Counted>.Take(free, Make)).ToList();
+        Assert.True(pooled.IsSubsetOf(taken));
+        Assert.Equal(3, made);
+
+        foreach (var routine in taken) _host.RunRoutine(routine);
+        _world.StepFrames(3);
+        Assert.Equal(3, free.Count);
     }
 }

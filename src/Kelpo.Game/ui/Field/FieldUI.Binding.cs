@@ -49,6 +49,7 @@ public partial class FieldUI
 
         mScore_Tween = Find(TopBar + "Score/LabelObj")?.GetComponent<TweenScale>();
         if (mScore_Tween != null) mScore_Tween.Enabled = false;
+        PrepareCounterGlyphs();
         if (mLab_MoveCount != null) MoveCount_Position = mLab_MoveCount.Node.WorldPosition;
 
         mImg_Progress = Find(TopBar + "ProgressBar/SpriteMaskAnchor/ProgressBar");

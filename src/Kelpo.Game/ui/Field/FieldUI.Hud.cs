@@ -105,6 +105,19 @@ public partial class FieldUI
             World.Tweens.Scale(star.Node, new Vector3(StarBounceScale), StarBounceSeconds).SetLoops(2, LoopMode.PingPong);
     }
 
+    // The characters the counters show: the score with its separators, the other counts with the badges' "99+".
+    private const string ScoreCharacters = "0123456789,";
+    private const string CountCharacters = "0123456789+";
+
+    // The counters' glyphs are made ready with the screen's first frame, the score's at every size of its pulse,
+    // so a count that changes in play rasterises nothing.
+    private void PrepareCounterGlyphs()
+    {
+        mLab_Score?.PrepareGlyphs(ScoreCharacters, mScore_Tween?.To.X ?? 1f);
+        foreach (var count in (ReadOnlySpan<Engine.UI.Label?>)[mLab_StageNo, mLab_MoveCount, mLab_ItemNum1, mLab_ItemNum2, mLab_ItemNum3])
+            count?.PrepareGlyphs(CountCharacters);
+    }
+
     private static void ShowWithShadow(Engine.UI.Label? label, Engine.UI.Label? shadow, int value)
     {
         var text = Decimal(value);

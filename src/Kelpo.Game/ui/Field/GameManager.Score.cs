@@ -1,6 +1,4 @@
-using System.Collections;
 using Kelpo.Engine.Nodes;
-using Kelpo.Engine.Routines;
 
 namespace Kelpo.Game.Core;
 
@@ -40,19 +38,16 @@ public sealed partial class GameManager
         }
     }
 
+    // One a star of the stage, so an earned star's effect makes no routine.
+    private readonly Stack<SwitchOffAfter> mSwitchOffs = SwitchOffAfter.MakePool(3);
+
     /// <summary>Switches <paramref name="obj"/> off after <paramref name="delay"/> game seconds, unless it is gone by then.</summary>
-    public void DelayObjActiveFalse(Node obj, float delay) => StartRoutine(Co_DelayObjActiveFalse(obj, delay));
+    public void DelayObjActiveFalse(Node obj, float delay) => RunRoutine(SwitchOffAfter.Take(mSwitchOffs, obj, delay));
 
     private static int ScoreStep(int gap)
     {
         foreach (var (upTo, step) in ScoreSteps)
             if (gap <= upTo) return step;
         return LargestScoreStep;
-    }
-
-    private static IEnumerator Co_DelayObjActiveFalse(Node obj, float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        if (obj.IsAlive()) obj.SetActive(false);
     }
 }

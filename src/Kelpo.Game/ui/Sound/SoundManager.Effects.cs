@@ -37,19 +37,19 @@ public sealed partial class SoundManager
         soundCount[kind] = ++count;
         PlayEffectWave(clip, pitch, count <= 2 ? LoudSource : QuietSource);
         // On the engine's timers, so that a game-wide cancel of delayed calls cannot leave a kind counted.
-        World.EngineTimers.DelayedCall(clip.Length * CountResetShare, CountReset(kind), Node);
+        World.EngineTimers.DelayedCall(clip.Length * CountResetShare, mCountResets[(int)kind], Node);
     }
 
-    // One reset a kind, bound at its first play, so a play binds no delegate.
-    private readonly Dictionary<eSoundType, Action> mCountResets = new();
+    // One reset a kind, bound with the counts, so a play binds no delegate.
+    private Action[] mCountResets = [];
 
-    private Action CountReset(eSoundType kind)
+    private void BindCountResets()
     {
-        if (!mCountResets.TryGetValue(kind, out var reset)) mCountResets[kind] = reset = NewCountReset(kind);
-        return reset;
+        mCountResets = new Action[SoundClips.ClipKindCount];
+        for (var kind = 0; kind < mCountResets.Length; kind++) mCountResets[kind] = NewCountReset((eSoundType)kind);
     }
 
-    // Apart, so the closure over the kind is made only here and not on every play.
+    // Apart, so the closure over the kind is made only here.
     private Action NewCountReset(eSoundType kind) => () => soundCount[kind] = 0;
 
     /// <summary>Queues one play for the next frame step, unless effects are muted.</summary>

@@ -32,7 +32,8 @@ public sealed partial class SoundManager : Behaviour
     /// <summary>Recent starts of a per-object sound's clip, by clip name.</summary>
     public Dictionary<string, int> tl_audiosourceCount = new();
     public List<TL_SoundEffect> tl_audiosource = new();
-    public Queue<AudioClipPlayData> mAudioClipPlayDataQueue = new();
+    // Room for a cascade's plays of one frame, so queuing one makes nothing.
+    public Queue<AudioClipPlayData> mAudioClipPlayDataQueue = new(64);
     /// <summary>Where the lobby music was when it last stopped.</summary>
     public float LobbyBGM_Time;
 
@@ -72,6 +73,7 @@ public sealed partial class SoundManager : Behaviour
         LoadClips();
         soundCount = new Dictionary<eSoundType, int>(SoundClips.ClipKindCount);
         ResetSoundCount();
+        BindCountResets();
         tl_audiosourceCount = new Dictionary<string, int>();
         tl_audiosource = new List<TL_SoundEffect>();
         mColorBombSource = Node.AddComponent(new AudioSource(device));
