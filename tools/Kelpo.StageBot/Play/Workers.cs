@@ -5,8 +5,9 @@ using Kelpo.Engine.Resources;
 namespace Kelpo.StageBot.Play;
 
 /// <summary>
-/// Spreads the plays over every core: one worker process per core (the board code keeps one game per process),
-/// each loading the tables once and playing the stages whose number falls to it, printing one result a line.
+/// Spreads the plays over every core: one worker process per core (the board code keeps one game at a time),
+/// each playing the stages whose number falls to it on a game loaded afresh for each stage, printing one result
+/// a line.
 /// The tables are the packed ones beside the program, or those of a folder packed elsewhere.
 /// </summary>
 public static class Workers
@@ -40,11 +41,14 @@ public static class Workers
     /// <summary>The worker's side: plays seeds 1 to <paramref name="plays"/> of each stage and prints each result.</summary>
     public static int Serve(string stageList, int plays, Policy policy, string tables)
     {
-        var board = new Headless.HeadlessBoard(tables.Length == 0 ? null : [tables, .. ResourceStore.DefaultRoots()]);
         var stages = stageList.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => int.Parse(s, CultureInfo.InvariantCulture));
         foreach (var stage in stages)
+        {
+            // A fresh game for each stage, so a stage's figures do not depend on what its worker played before.
+            var board = new Headless.HeadlessBoard(tables.Length == 0 ? null : [tables, .. ResourceStore.DefaultRoots()]);
             for (var seed = 1; seed <= plays; seed++)
                 Console.Out.WriteLine(Playthrough.Play(board, stage, seed, policy).Format());
+        }
         return 0;
     }
 }
