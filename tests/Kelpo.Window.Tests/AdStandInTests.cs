@@ -72,8 +72,7 @@ public sealed class AdStandInTests(VirtualDisplay display) : IDisposable
         using var run = ShotSeries.Start(screen, _folder, Ready, 30, 60);
 
         Assert.False(HouseAdPicture.CardUp(run.Next()), "an interstitial showed over the stage");
-        run.Click(PausePopupPicture.Gear);
-        run.Await(PausePopupPicture.Shown, 6, "the pause popup");
+        PausePopupPicture.Open(run, 6);
         run.Click(PausePopupPicture.StageList);
         var blocked = run.Await(HouseAdPicture.CardUp, 20, "the interstitial of the return to the lobby");
         Assert.False(HouseAdPicture.CloseButton(blocked), "the interstitial offered its close at once\n" + run.Log);

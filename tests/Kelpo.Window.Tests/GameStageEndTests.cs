@@ -81,8 +81,7 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         // gear opens the pause popup, whose stage list leads to the lobby.
         run.Await(image => !TitleStart.ShowsCheckButton(image) && PopupShown(image), 4, "the goal intro", HouseAdPicture.CardUp);
         run.Await(image => !PopupShown(image), 4, "the goals gone", HouseAdPicture.CardUp);
-        run.Click(PausePopupPicture.Gear);
-        run.Await(PausePopupPicture.Shown, 3, "the pause popup", HouseAdPicture.CardUp);
+        PausePopupPicture.Open(run, 3, HouseAdPicture.CardUp);
         run.Click(PausePopupPicture.StageList);
         // The return from a stage brings an interstitial; the day's bonus waits under it.
         run.Await(image => HouseAdPicture.CardUp(image) && HouseAdPicture.CloseButton(image), 6, "the interstitial of the return to the lobby, closable");

@@ -76,6 +76,14 @@ public sealed class ShotSeries : IDisposable
     /// </summary>
     public PngImage Await(Func<PngImage, bool> state, int within, string what, Func<PngImage, bool>? unwanted = null)
     {
+        if (Seek(state, within, what, unwanted) is { } image) return image;
+        Assert.Fail($"{within.ToString(CultureInfo.InvariantCulture)} shots up to shot {Index} without {what}\n{Log}");
+        return null!;
+    }
+
+    /// <summary>As <see cref="Await"/>, but null when none of the shots shows <paramref name="what"/>.</summary>
+    public PngImage? Seek(Func<PngImage, bool> state, int within, string what, Func<PngImage, bool>? unwanted = null)
+    {
         for (var k = 0; k < within; k++)
         {
             var image = Next();
@@ -84,8 +92,7 @@ public sealed class ShotSeries : IDisposable
             Note(what);
             return image;
         }
-        Assert.Fail($"{within.ToString(CultureInfo.InvariantCulture)} shots up to shot {Index} without {what}\n{Log}");
-        return null!;
+        return null;
     }
 
     public void Click((int X, int Y) at)
