@@ -49,14 +49,10 @@ public readonly record struct CellOutLine(CellCorners mBigEdge, CellCorners mSma
     }
 
     /// <summary>Shows exactly the pieces given.</summary>
-    public void Show(OutLinePieces pieces)
-    {
-        foreach (var (node, piece) in Pieces()) node.SetActive((pieces & piece) != 0);
-    }
+    public void Show(OutLinePieces pieces) => Pieces().Show(pieces);
 
     /// <summary>The pieces shown now.</summary>
-    public OutLinePieces Shown() =>
-        Pieces().Where(p => p.Node.ActiveSelf).Aggregate(OutLinePieces.None, (all, p) => all | p.Piece);
+    public OutLinePieces Shown() => Pieces().Shown();
 
     private IEnumerable<(Node Node, OutLinePieces Piece)> Pieces() =>
     [

@@ -15,14 +15,10 @@ public readonly record struct TutorialOutline(CellCorners mBigEdge, CellCorners 
     public IEnumerable<Node> All => mBigEdge.All.Concat(mSmallEdge.All).Concat(mLine.All);
 
     /// <summary>Shows exactly the given pieces of those it has.</summary>
-    public void Show(OutLinePieces pieces)
-    {
-        foreach (var (node, piece) in Pieces()) node.SetActive((pieces & piece) != 0);
-    }
+    public void Show(OutLinePieces pieces) => Pieces().Show(pieces);
 
     /// <summary>The pieces shown now.</summary>
-    public OutLinePieces Shown() =>
-        Pieces().Where(p => p.Node.ActiveSelf).Aggregate(OutLinePieces.None, (all, p) => all | p.Piece);
+    public OutLinePieces Shown() => Pieces().Shown();
 
     public static TutorialOutline Bind(Node outline)
     {
