@@ -7,7 +7,7 @@ namespace Kelpo.Window.Tests;
 /// The real game on the goals stage of the starter content (reds, two ice cells, blues), 720 x 1280: its goal
 /// intro with the three pictures, then the three entries of the top bar with their counts; the test swaps the
 /// red block at (5, 5) with the X display's mouse, lining up three reds over the ice, and finds the red count
-/// changed and the ice goal ticked.
+/// changed, the ice goal ticked and the blue goal not.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class GameGoalTests(VirtualDisplay display) : IDisposable
@@ -66,7 +66,8 @@ public sealed class GameGoalTests(VirtualDisplay display) : IDisposable
         var afterImage = PngImage.Read(after);
         Assert.True(Any(afterImage, EntryX[1], EntryCountY, 12, IsCheckGreen), "The ice goal is not ticked once both ice cells broke.");
         Assert.True(CountDiffers(beforeImage, afterImage, EntryX[0], EntryCountY), "The red count did not change after three reds matched.");
-        Assert.False(CountDiffers(beforeImage, afterImage, EntryX[2], EntryCountY), "The blue count changed though no blue matched.");
+        // The refill may line up blues in a cascade, so their count may fall, but never by the ten it asks for.
+        Assert.False(Any(afterImage, EntryX[2], EntryCountY, 12, IsCheckGreen), "The blue goal is ticked though one move was made.");
     }
 
     private static bool IsRed((int R, int G, int B) p) => p.R > 170 && p.G < 90 && p.B < 90;

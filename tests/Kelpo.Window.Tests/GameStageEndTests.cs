@@ -132,10 +132,12 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
     // the cells already tried.
     private static int PlayToPopup(ShotSeries run, Play play, out bool gold)
     {
-        // Moves are counted as the drags the board took: a drag followed by a shot at rest changed nothing. (The
-        // moves display also changes as it warns of the last moves, so its changes count more than the moves.)
-        var (spent, ignored) = (0, 0);
-        var draggedAtRest = false;
+        var spent = 0;
+        // The shot a drag was chosen on, until a later shot shows the move taken or the drag is judged lost, and
+        // the last shot already written when the drag ended: the test may read shots behind the game, and only a
+        // shot taken after the drag can show it.
+        PngImage? dragged = null;
+        var (writtenAtDrag, unchanged) = (0, 0);
         var popupBefore = false;
         gold = false;
         var tried = new HashSet<(int X, int Y)>();
@@ -144,20 +146,32 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             Assert.True(idle < MostIdleShots, $"{idle} shots without a move or the stage's end\n{run.Log}");
             var previous = run.Last;
             var image = run.Next();
-            var atRest = previous != null && AtRest(previous, image);
-            if (draggedAtRest && atRest) spent--;
-            ignored = !draggedAtRest ? ignored : atRest ? ignored + 1 : 0;
-            if (ignored == 0) tried.Clear();
-            draggedAtRest = false;
-            // Two shots in a row, so the clear logo's pass is not taken for a popup.
-            var popup = PopupShown(image);
             // The window lost its focus, which pauses a stage waiting for a move: a player resumes.
             if (PausePopupPicture.Shown(image))
             {
                 run.Note("the pause popup came up; resume");
                 run.Click(PausePopupPicture.Resume);
+                dragged = null;
                 continue;
             }
+            if (dragged != null)
+            {
+                // A move taken shows at least on the moves; two later shots as before it mean it changed nothing.
+                if (!AtRest(dragged, image))
+                {
+                    spent++;
+                    tried.Clear();
+                    dragged = null;
+                }
+                else if (run.Index > writtenAtDrag && ++unchanged == 2)
+                {
+                    run.Note("the drag changed nothing");
+                    dragged = null;
+                }
+                continue;
+            }
+            // Two shots in a row, so the clear logo's pass is not taken for a popup.
+            var popup = PopupShown(image);
             if (popup && popupBefore && spent > 0)
             {
                 run.Note($"{spent} moves spent; a popup ends the stage");
@@ -166,9 +180,9 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             popupBefore = popup;
             if (popup) continue;
             gold = IsGold(image, ThirdStar, 15, 80);
-            var board = GameBoardPicture.ReadBoard(image);
-            if (!atRest) continue;
+            if (previous == null || !AtRest(previous, image)) continue;
 
+            var board = GameBoardPicture.ReadBoard(image);
             var swaps = Choose(board, play);
             if (swaps.Count == 0)
             {
@@ -181,8 +195,7 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             run.Note($"{spent} moves spent; drag {swap.From} to {swap.To} to clear {swap.Cleared}");
             var (x, y) = GameBoardPicture.Centre(swap.From.X, swap.From.Y);
             run.Input.Drag(run.Window, x, y, (swap.To.X - swap.From.X) * DragUnits, (swap.To.Y - swap.From.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
-            draggedAtRest = true;
-            spent++;
+            (dragged, writtenAtDrag, unchanged) = (image, run.Taken(), 0);
             idle = -1;
         }
     }

@@ -60,6 +60,14 @@ public sealed class ShotSeries : IDisposable
     /// <summary>What the test noted and waited for, shot by shot, for its failure messages.</summary>
     public string Log => string.Join('\n', _log);
 
+    /// <summary>The number of the newest shot the game has written, read or not.</summary>
+    public int Taken()
+    {
+        var k = Index;
+        while (k + 1 < _shots.Length && File.Exists(_shots[k + 1])) k++;
+        return k;
+    }
+
     public void Note(string line) => _log.Add($"shot {Index}: {line}");
 
     /// <summary>Waits for the next shot and reads it.</summary>
