@@ -11,8 +11,9 @@ namespace Kelpo.Window.Tests;
 [Collection(DisplayCollection.Name)]
 public sealed class GameScreenCharacterTests(VirtualDisplay display) : IDisposable
 {
-    // The stage opens somewhere before TitleStart.Frames; the banner shows for about 1.6 s of it.
-    private static readonly int[] ShotFrames = [.. Enumerable.Range(0, 8).Select(k => TitleStart.Frames - 60 + 20 * k)];
+    // The stage opens somewhere before TitleStart.Frames, later on a busy machine; the banner shows for about
+    // 1.6 s from some 80 frames after TitleStart.Frames on a calm one, so the shots run well past it.
+    private static readonly int[] ShotFrames = [.. Enumerable.Range(0, 16).Select(k => TitleStart.Frames + 20 * k)];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("kelpo-character").FullName;
 
