@@ -5,7 +5,8 @@ namespace Kelpo.StageGen.Layout;
 /// <summary>
 /// Places a goal's or an obstacle's objects on a board and names the mission that asks for them. Objects no
 /// block stands under are stacked from the bottom of the columns, so that every cell above them is still fed.
-/// An object hard to clear never ends up walled into a corner of the board, where few runs reach it. The amounts grow with the difficulty and shrink with the share of them the stage's retuning kept.
+/// An object hard to clear never ends up walled into a corner of the board, where few runs reach it. The amounts
+/// grow with the difficulty and shrink with the share of them the stage's retuning kept.
 /// </summary>
 public sealed class Placer(Board board, Random random, double hard, int[] colours, double targets = 1)
 {
