@@ -3,6 +3,8 @@ using Kelpo.Content.Tests.Support;
 using Kelpo.StageGen;
 using Kelpo.Game.Core;
 using Kelpo.StageGen.Design;
+using Kelpo.StageGen.Layout;
+using LayoutBoard = Kelpo.StageGen.Layout.Board;
 
 namespace Kelpo.Content.Tests;
 
@@ -107,10 +109,10 @@ public sealed class StageGeneratorTests : IDisposable
 
     // A stack of tiles that hold no block goes over cells that hold none either, never over one a block must reach.
     [Theory]
-    [InlineData(TileType.Bag, 7)]
-    [InlineData(TileType.BSlateLv3, -1)]
-    [InlineData(TileType.Goal, -1)]
-    public void Webs_stack_over_the_bottom_row_only_where_its_cells_hold_no_block(TileType bottom, int webRow)
+    [InlineData(TileType.Bag, true)]
+    [InlineData(TileType.BSlateLv3, false)]
+    [InlineData(TileType.Goal, false)]
+    public void Webs_stack_over_the_bottom_row_only_where_its_cells_hold_no_block(TileType bottom, bool stacks)
     {
         var board = new Kelpo.StageGen.Layout.Board();
         for (var x = 0; x < 9; x++)
@@ -123,10 +125,102 @@ public sealed class StageGeneratorTests : IDisposable
 
         new Kelpo.StageGen.Layout.Placer(board, new Random(1), 0.5, [1, 7, 13, 19, 25]).Goal("Web", 30);
 
-        var webs = Enumerable.Range(0, 81).Where(i => board.Front[i] == (int)TileType.Web).Select(i => i / 9).ToList();
-        if (webRow < 0) Assert.Empty(webs);
-        else Assert.True(webs.Count > 0 && webs.All(y => y == webRow), string.Join(",", webs));
+        var webs = Enumerable.Range(0, 81).Where(i => board.Front[i] == (int)TileType.Web).ToList();
+        if (!stacks) Assert.Empty(webs);
+        else Assert.True(webs.Count > 0 && webs.All(i => board.Front[i + 9] is (int)TileType.Bag or (int)TileType.Web), string.Join(",", webs));
     }
+
+    // A cell is cornered when walled on one side across and one up or down: by the edge, a hole, a tile no block
+    // stands under or a block that does not match; a tile over a block that matches walls nothing.
+    [Theory]
+    [InlineData("plain", 0, 8, "", true)]
+    [InlineData("plain", 8, 0, "", true)]
+    [InlineData("plain", 1, 8, "", false)]
+    [InlineData("plain", 8, 4, "", false)]
+    [InlineData("cross", 6, 8, "", true)]
+    [InlineData("pillars", 2, 5, "", false)]
+    [InlineData("centre", 3, 3, "", false)]
+    [InlineData("plain", 4, 8, "slate left", true)]
+    [InlineData("plain", 4, 8, "prison left", false)]
+    [InlineData("plain", 4, 8, "pot left", true)]
+    [InlineData("plain", 4, 7, "slates above and below", false)]
+    public void A_cell_is_cornered_when_walled_on_a_side_across_and_a_side_up_or_down(string shape, int x, int y, string walls, bool cornered)
+    {
+        var board = new LayoutBoard();
+        Shapes.Cut(board, shape);
+        switch (walls)
+        {
+            case "slate left": board.PutFront(x - 1, y, TileType.FSlateLv1); break;
+            case "prison left": board.PutFront(x - 1, y, TileType.PrisonLv2); break;
+            case "pot left": board.PutBlock(x - 1, y, BlockType.DisColor_Red); break;
+            case "slates above and below": board.PutFront(x, y - 1, TileType.FSlateLv1); board.PutFront(x, y + 1, TileType.FSlateLv1); break;
+        }
+
+        Assert.Equal(cornered, board.IsCornered(x, y));
+    }
+
+    // Objects hard to clear (two or more hits, or only some hits) stay out of corners, also where a later object
+    // would wall them in. The fixture leaves the bottom row open only in its corners and middle, so that stacked
+    // tiles have three columns to take.
+    [Theory]
+    [InlineData("Web", "plain", 0.5, true)]
+    [InlineData("fSlate", "plain", 0.95, true)]
+    [InlineData("FSlateColour", "plain", 0.95, true)]
+    [InlineData("fSlate", "cross", 0.95, false)]
+    [InlineData("Prison", "diamond", 0.95, false)]
+    [InlineData("Ice", "corners", 0.95, false)]
+    [InlineData("bSlate", "plain", 0.95, false)]
+    [InlineData("DisColor", "diamond", 0.5, false)]
+    public void Objects_hard_to_clear_are_never_left_walled_into_a_corner(string goal, string shape, double hard, bool openOnlyAtCorners)
+    {
+        int[] colours = [1, 7, 13, 19, 25, 31];
+        var placed = 0;
+        for (var seed = 1; seed <= 30; seed++)
+        {
+            var board = new LayoutBoard();
+            Shapes.Cut(board, shape);
+            if (openOnlyAtCorners)
+                foreach (var x in new[] { 1, 2, 3, 5, 6, 7 })
+                    board.Taken[LayoutBoard.Index(x, 8)] = true;
+
+            new Placer(board, new Random(seed), hard, colours).Goal(goal, 30);
+
+            var hardCells = Enumerable.Range(0, LayoutBoard.Cells).Where(i => IsHard(board, i)).ToList();
+            placed += hardCells.Count;
+            Assert.All(hardCells, i => Assert.False(board.IsCornered(i % 9, i / 9), $"seed {seed}: {goal} on cell {i} is cornered"));
+        }
+        Assert.True(placed > 0, "no object hard to clear was placed");
+    }
+
+    // Pots wall the cells beside them in; one beside a level-2 prison on the bottom row would corner it. The fixture
+    // leaves three cells of the bottom row free, and one prison and one pot to place.
+    [Fact]
+    public void A_later_object_never_walls_an_earlier_one_hard_to_clear_into_a_corner()
+    {
+        var prisons = 0;
+        for (var seed = 1; seed <= 40; seed++)
+        {
+            var board = new LayoutBoard();
+            for (var i = 0; i < LayoutBoard.Cells; i++)
+                board.Taken[i] = i is not (75 or 76 or 77);
+            var placer = new Placer(board, new Random(seed), 0.95, [1, 7, 13, 19, 25], targets: 0.01);
+
+            placer.Goal("Prison", 30);
+            placer.Goal("DisBlock", 30);
+
+            var prison = Array.IndexOf(board.Front, (int)TileType.PrisonLv2);
+            if (prison < 0) continue;
+            prisons++;
+            Assert.False(board.IsCornered(prison % 9, prison / 9), $"seed {seed}: the prison on cell {prison} is cornered");
+        }
+        Assert.True(prisons > 0, "no level-2 prison was placed");
+    }
+
+    private static bool IsHard(LayoutBoard board, int i) =>
+        (TileType)board.Front[i] is TileType.Web or >= TileType.FSlateLv2 and <= TileType.FSlateLv4 or >= TileType.FSlate_Red and <= TileType.FSlate_Purple
+            or >= TileType.FSlate_Red_Lv2 and <= TileType.FSlate_Purple_Lv2 or TileType.PrisonLv2 or >= TileType.BlindLv2 and <= TileType.BlindLv4
+        || (TileType)board.Back[i] is TileType.BSlateLv2 or TileType.BSlateLv3
+        || (BlockType)board.Block[i] is >= BlockType.DisColor_Red and <= BlockType.DisColor_Purple or >= BlockType.DisBLv02 and <= BlockType.DisBLv04;
 
     [Fact]
     public void Artifacts_have_a_goal_at_the_foot_of_every_column_whatever_the_outline()

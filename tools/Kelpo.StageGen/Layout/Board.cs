@@ -21,6 +21,22 @@ public sealed class Board
 
     public bool IsFree(int x, int y) => x is >= 0 and < Size && y is >= 0 and < Size && Present[Index(x, y)] && !Taken[Index(x, y)];
 
+    /// <summary>Whether a block that matches stands on the cell: one its tiles let a block onto, holding a coloured block or none yet.</summary>
+    public bool HoldsMatchingBlock(int x, int y)
+    {
+        if (x is < 0 or >= Size || y is < 0 or >= Size || !Present[Index(x, y)]) return false;
+        var i = Index(x, y);
+        return CellKinds.IsBlockCapable((TileType)Back[i], (TileType)Front[i]) && Block[i] is (int)BlockType.Random or >= (int)BlockType.RedBlock and <= (int)BlockType.PurpleBlock_E;
+    }
+
+    /// <summary>
+    /// Walled in on one side across and on one side up or down (by the board's edge, a hole or a cell no matching
+    /// block stands on): at most one run of three each way passes through the cell, and two of its sides at most
+    /// can splash it.
+    /// </summary>
+    public bool IsCornered(int x, int y) =>
+        (!HoldsMatchingBlock(x - 1, y) || !HoldsMatchingBlock(x + 1, y)) && (!HoldsMatchingBlock(x, y - 1) || !HoldsMatchingBlock(x, y + 1));
+
     public void Remove(int x, int y)
     {
         var i = Index(x, y);

@@ -5,7 +5,8 @@ namespace Kelpo.StageGen.Layout;
 /// <summary>
 /// Places a goal's or an obstacle's objects on a board and names the mission that asks for them. Objects no
 /// block stands under are stacked from the bottom of the columns, so that every cell above them is still fed.
-/// The amounts grow with the difficulty and shrink with the share of them the stage's retuning kept.
+/// An object hard to clear never ends up walled into a corner of the board, where few runs reach it. The amounts
+/// grow with the difficulty and shrink with the share of them the stage's retuning kept.
 /// </summary>
 public sealed class Placer(Board board, Random random, double hard, int[] colours, double targets = 1)
 {
@@ -26,11 +27,11 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
     {
         "Score" => new(MissionType.Score, 0, ScoreTarget(moves)),
         "Block" => new(MissionType.Block, colours[random.Next(colours.Length)], Amount(10, 22)),
-        "bSlate" => Scatter(MissionType.bSlate, Amount(6, 16), (x, y) => board.Back[Board.Index(x, y)] = (int)Level(TileType.BSlateLv1, 0.5, 0.8)),
+        "bSlate" => Scatter(MissionType.bSlate, Amount(6, 16), () => Back(Level(TileType.BSlateLv1, 0.5, 0.8))),
         "JewelTile" => JewelGoal(),
-        "Ice" => Scatter(MissionType.Ice, Amount(6, 14), (x, y) => board.PutFront(x, y, Level(TileType.BlindLv1, 0.5, 0.75, 0.85))),
-        "Prison" => Scatter(MissionType.Prison, Amount(3, 8), (x, y) => board.PutFront(x, y, hard > 0.5 && random.Next(3) == 0 ? TileType.PrisonLv2 : TileType.PrisonLv1)),
-        "Multi01" => Scatter(MissionType.Multi01, Amount(2, 4), (x, y) => board.PutFront(x, y, TileType.Multi01)),
+        "Ice" => Scatter(MissionType.Ice, Amount(6, 14), () => Front(Level(TileType.BlindLv1, 0.5, 0.75, 0.85))),
+        "Prison" => Scatter(MissionType.Prison, Amount(3, 8), () => Front(hard > 0.5 && random.Next(3) == 0 ? TileType.PrisonLv2 : TileType.PrisonLv1)),
+        "Multi01" => Scatter(MissionType.Multi01, Amount(2, 4), () => Front(TileType.Multi01)),
         "Web" => Bottom(MissionType.Web, Amount(2, 4), () => TileType.Web),
         "fSlate" => Bottom(MissionType.fSlate, Amount(5, 12), () => hard > 0.5 ? Level(TileType.FSlateLv2, 0.7, 0.8) : TileType.FSlateLv1),
         "FSlateColour" => ColourSlateGoal(),
@@ -42,10 +43,10 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
         "Crayon" => Big(MissionType.Crayon, 1, CrayonParent(), TileType.Crayon_UR, TileType.Crayon_DL, TileType.Crayon_DR),
         "ComboLight" => Big(MissionType.ComboLight, Amount(1, 2), TileType.ComboLightParent, TileType.ComboLightChild, TileType.ComboLightChild, TileType.ComboLightChild),
         "Painting" => PaintingGoal(),
-        "DisBlock" => Scatter(MissionType.DisBlock, Amount(4, 9), (x, y) => board.PutBlock(x, y, Level(BlockType.DisBLv01, 0.5, 0.7, 0.85))),
+        "DisBlock" => Scatter(MissionType.DisBlock, Amount(4, 9), () => Block(Level(BlockType.DisBLv01, 0.5, 0.7, 0.85))),
         "DisColor" => DisColorGoal(),
-        "Marble" => Scatter(MissionType.Marble, Amount(3, 7), (x, y) => board.PutBlock(x, y, MarbleKind())),
-        "Letter" => Scatter(MissionType.Letter, Amount(3, 6), (x, y) => board.PutBlock(x, y, BlockType.Letter_Lock)),
+        "Marble" => Scatter(MissionType.Marble, Amount(3, 7), () => Block(MarbleKind())),
+        "Letter" => Scatter(MissionType.Letter, Amount(3, 6), () => Block(BlockType.Letter_Lock)),
         "Compass" => CompassGoal(),
         "Artifact" => ArtifactGoal(),
         "BubbleShooter" => ShooterGoal(),
@@ -106,28 +107,75 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
         return cells.OrderBy(_ => random.Next()).ToList();
     }
 
-    private Mission Scatter(MissionType kind, int count, Action<int, int> put)
+    // One object to place: what it puts on a cell, and whether it is hard to clear.
+    private readonly record struct Piece(Action<int, int> Put, bool Hard);
+
+    private Piece Front(TileType tile) => new((x, y) => board.PutFront(x, y, tile), IsHard(tile));
+
+    private Piece Back(TileType tile) => new((x, y) => board.Back[Board.Index(x, y)] = (int)tile, IsHard(tile));
+
+    private Piece Block(BlockType block) => new((x, y) => board.PutBlock(x, y, block), IsHard(block));
+
+    // Hard to clear: it takes more than one hit, or only some hits clear it (a web no special breaks, which spreads
+    // meanwhile; a coloured slate or pot only a match of its colour splashes).
+    private static bool IsHard(TileType tile) => tile is TileType.BSlateLv2 or TileType.BSlateLv3 or >= TileType.FSlateLv2 and <= TileType.FSlateLv4
+        or TileType.PrisonLv2 or >= TileType.BlindLv2 and <= TileType.BlindLv4 or TileType.Web
+        or >= TileType.FSlate_Red and <= TileType.FSlate_Purple or >= TileType.FSlate_Red_Lv2 and <= TileType.FSlate_Purple_Lv2;
+
+    private static bool IsHard(BlockType block) => block is >= BlockType.DisBLv02 and <= BlockType.DisBLv04
+        or >= BlockType.DisColor_Red and <= BlockType.DisColor_Purple or BlockType.MarbleLv2_On or BlockType.MarbleLv2_Off;
+
+    // The cells of the objects hard to clear placed so far.
+    private readonly List<(int X, int Y)> _hard = [];
+
+    // Puts the piece on the cell unless a hard object, this one or one placed before, would be left cornered (see
+    // Board.IsCornered): false then, with the cell as it was.
+    private bool TryPut(int x, int y, Piece piece)
     {
-        var cells = FreeCells().Take(count).ToList();
-        foreach (var (x, y) in cells)
+        var i = Board.Index(x, y);
+        var (block, back, front) = (board.Block[i], board.Back[i], board.Front[i]);
+        piece.Put(x, y);
+        board.Taken[i] = true;
+        if (piece.Hard) _hard.Add((x, y));
+        if (_hard.All(h => !board.IsCornered(h.X, h.Y))) return true;
+        (board.Block[i], board.Back[i], board.Front[i], board.Taken[i]) = (block, back, front, false);
+        if (piece.Hard) _hard.RemoveAt(_hard.Count - 1);
+        return false;
+    }
+
+    // Each object on the first free cell, in a random order, that it may take.
+    private Mission Scatter(MissionType kind, int count, Func<Piece> next)
+    {
+        var cells = FreeCells();
+        for (var placed = 0; placed < count && cells.Count > 0; placed++)
         {
-            put(x, y);
-            board.Taken[Board.Index(x, y)] = true;
+            var piece = next();
+            var cell = cells.FindIndex(c => TryPut(c.X, c.Y, piece));
+            if (cell < 0) break;
+            cells.RemoveAt(cell);
         }
         return new(kind, 0, 0);
     }
 
-    // Column stacks from the bottom: each tile goes on the lowest free cell of a column whose cells below hold no block.
     private Mission Bottom(MissionType kind, int count, Func<TileType> tile)
+    {
+        Stack(count, tile);
+        return new(kind, 0, 0);
+    }
+
+    // Column stacks from the bottom: each tile goes on the lowest free cell of a column whose cells below hold no
+    // block; the number placed.
+    private int Stack(int count, Func<TileType> tile)
     {
         for (var placed = 0; placed < count; placed++)
         {
             var columns = Enumerable.Range(0, Board.Size).OrderBy(_ => random.Next()).ToList();
-            var spot = columns.Select(x => (X: x, Y: LowestFree(x))).FirstOrDefault(c => c.Y >= Board.Size - 3);
-            if (spot == default) break;
-            board.PutFront(spot.X, spot.Y, tile());
+            var spots = columns.Select(x => (X: x, Y: LowestFree(x))).Where(c => c.Y >= Board.Size - 3).ToList();
+            if (spots.Count == 0) return placed;
+            var piece = Front(tile());
+            if (!spots.Any(c => TryPut(c.X, c.Y, piece))) return placed;
         }
-        return new(kind, 0, 0);
+        return count;
     }
 
     private int LowestCell(int x)
@@ -190,8 +238,7 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
 
     private Mission BagGoal()
     {
-        var bags = Amount(2, 4);
-        Bottom(MissionType.Bag, bags, () => TileType.Bag);
+        var bags = Stack(Amount(2, 4), () => TileType.Bag);
         return new(MissionType.Bag, 0, bags * 2);
     }
 
@@ -222,7 +269,7 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
     {
         var colour = colours[random.Next(colours.Length)];
         var pot = (BlockType)((int)BlockType.DisColor_Red + ColourIndex(colour));
-        Scatter(MissionType.DisColor, Amount(3, 7), (x, y) => board.PutBlock(x, y, pot));
+        Scatter(MissionType.DisColor, Amount(3, 7), () => Block(pot));
         return new(MissionType.DisColor, (int)pot, 0);
     }
 
@@ -303,9 +350,9 @@ public sealed class Placer(Board board, Random random, double hard, int[] colour
     {
         var middle = Amount(3, 5);
         foreach (var x in new[] { 4, 3, 5, 2, 6 }.Take(middle))
-            if (board.IsFree(x, 8) && board.IsFree(x, 7)) board.PutFront(x, 8, TileType.MapExtend_Down);
-        if (board.IsFree(0, 8) && board.IsFree(1, 8)) board.PutFront(0, 8, TileType.MapExtend_Left);
-        if (board.IsFree(8, 8) && board.IsFree(7, 8)) board.PutFront(8, 8, TileType.MapExtend_Right);
+            if (board.IsFree(x, 8) && board.IsFree(x, 7)) TryPut(x, 8, Front(TileType.MapExtend_Down));
+        if (board.IsFree(0, 8) && board.IsFree(1, 8)) TryPut(0, 8, Front(TileType.MapExtend_Left));
+        if (board.IsFree(8, 8) && board.IsFree(7, 8)) TryPut(8, 8, Front(TileType.MapExtend_Right));
     }
 
     private void Pair(BlockType a, BlockType b)
