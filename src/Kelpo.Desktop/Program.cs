@@ -2,6 +2,7 @@ using Kelpo.Desktop;
 using Kelpo.Engine;
 using Kelpo.Engine.MonoGame.Audio;
 using Kelpo.Engine.MonoGame.Host;
+using Kelpo.Engine.MonoGame.Native;
 using Kelpo.Engine.Preferences;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
@@ -52,7 +53,7 @@ catch (InvalidDataException e)
     return 2;
 }
 
-var world = new World(new WorldOptions { Log = log, Preferences = OpenPreferences(preferencesPath, log) });
+var world = new World(new WorldOptions { Log = log, Preferences = OpenPreferences(preferencesPath, log), MemoryRelease = new ProcessMemoryRelease() });
 DesktopHost host;
 try
 {

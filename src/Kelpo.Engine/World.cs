@@ -38,6 +38,7 @@ public sealed class World
         Random = options.Random;
         Log = options.Log;
         Preferences = options.Preferences;
+        MemoryRelease = options.MemoryRelease;
         _rethrowErrors = options.RethrowErrors;
         Dispatcher = new MainThreadDispatcher(Log);
         Routines = new RoutineScheduler(this);
@@ -50,6 +51,9 @@ public sealed class World
 
     /// <summary>Game time, real time and the time scale.</summary>
     public FrameTime Time { get; } = new();
+
+    /// <summary>Gives back the memory a finished load left free.</summary>
+    public IMemoryRelease MemoryRelease { get; }
 
     /// <summary>The wall clock.</summary>
     public IClock Clock { get; }

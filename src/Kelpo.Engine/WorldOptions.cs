@@ -25,6 +25,9 @@ public sealed class WorldOptions
     /// <summary>Rethrow exceptions from hooks, routines and tweens instead of logging them (tests).</summary>
     public bool RethrowErrors { get; init; }
 
+    /// <summary>How memory a finished load left free goes back to the system.</summary>
+    public IMemoryRelease MemoryRelease { get; init; } = new KeepMemory();
+
     /// <summary>Capacity reserved for live game tweens.</summary>
     public int TweenCapacity { get; init; } = 3000;
 }

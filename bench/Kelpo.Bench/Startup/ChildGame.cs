@@ -3,6 +3,7 @@ using System.Globalization;
 using Kelpo.Engine;
 using Kelpo.Engine.MonoGame.Audio;
 using Kelpo.Engine.MonoGame.Host;
+using Kelpo.Engine.MonoGame.Native;
 using Kelpo.Engine.Resources;
 using Kelpo.Engine.Services;
 using Kelpo.Game.Core;
@@ -42,7 +43,7 @@ internal static class ChildGame
     public static void Run(Func<DesktopHost, World, IGameComponent> meter)
     {
         var log = new MemoryLog();
-        var world = new World(new WorldOptions { Log = log, ResourceRoots = ResourceStore.DefaultRoots() });
+        var world = new World(new WorldOptions { Log = log, ResourceRoots = ResourceStore.DefaultRoots(), MemoryRelease = new ProcessMemoryRelease() });
         GameManager.Bind(new GameContext(world, new GameSettings(), audio: AudioDeviceFactory.Create(log)));
         UITemplates.Register(world);
         FrontendScenes.Register(world);

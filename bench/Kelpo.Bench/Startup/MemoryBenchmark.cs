@@ -5,9 +5,9 @@ namespace Kelpo.Bench.Startup;
 /// <summary>
 /// The resident memory of the game 10 s after its process started (the title up, the pools filled behind it), each
 /// run a fresh process composed as the executable is, with where it goes: the game's pictures, glyph atlases, decoded
-/// sounds and font files by the bytes they hold, the managed heap as committed, and the resident pages of code (the
+/// sounds and font files by the bytes they hold, the managed heap as committed, the resident pages of code (the
 /// game's and the runtime's assemblies, compiled code, the graphics driver, other libraries) from the process's
-/// memory map. Goal: resident under 160 MiB.
+/// memory map, and the C heap beside the textures by the allocator's count. Goal: resident under 160 MiB.
 /// Run on a display: <c>xvfb-run -a -s "-screen 0 1280x1440x24" dotnet run -c Release --project bench/Kelpo.Bench -- memory [RUNS]</c>.
 /// </summary>
 public static class MemoryBenchmark
@@ -29,8 +29,10 @@ public static class MemoryBenchmark
         var median = table.Median(0);
         Console.WriteLine();
         Console.WriteLine("Pictures, glyph atlases and sounds are the bytes the game holds them in; under a software renderer the");
-        Console.WriteLine("driver keeps the textures in the process, so they count in the resident memory too. Without an audio device");
-        Console.WriteLine("the game plays silently and decodes no sound.");
+        Console.WriteLine("driver keeps the textures in the C heap, so they count in the resident memory too. The C heap beside them is");
+        Console.WriteLine("mostly the software renderer's (its textures' state and the shaders LLVM compiled); with the driver's code it");
+        Console.WriteLine("is the machine's share, not the game's: a GPU driver holds other amounts. Without an audio device the game");
+        Console.WriteLine("plays silently and decodes no sound.");
         Console.WriteLine($"goal: resident under {GoalMiB:F0} MiB: {(median < GoalMiB ? "met" : "NOT met")} (median {median:F1} MiB)");
         return 0;
     }

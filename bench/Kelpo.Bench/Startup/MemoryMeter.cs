@@ -21,7 +21,9 @@ internal sealed class MemoryMeter(DesktopHost host) : GameComponent(host)
         "pictures decoded (textures, 4 bytes a texel)", "glyph atlases",
         "managed heap (committed)", "  of which decoded sounds", "  of which font files",
         "code: assemblies", "code: compiled by the runtime", "code: runtime and libraries", "code: graphics driver",
+        "C heap beside the textures (driver, window, runtime)",
         "everything else",
+        "the machine's: driver code and C heap",
     ];
 
     public double[]? Measured { get; private set; }
@@ -34,10 +36,13 @@ internal sealed class MemoryMeter(DesktopHost host) : GameComponent(host)
         var sounds = resources.Loaded<AudioClip>().Sum(c => (double)c.DecodedBytes);
         var map = ProcessMemoryMap.Read();
         double managed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        double atlases = host.Fonts.GlyphAtlasBytes;
+        // A software renderer keeps the textures in the C heap: counted once, as pictures and atlases.
+        var cHeap = Math.Max(0, CHeap.InUse() - pictures - atlases);
         double[] code = [map.Assemblies, map.CompiledCode, map.Libraries, map.GraphicsDriver];
-        double[] parts = [pictures, host.Fonts.GlyphAtlasBytes, managed, .. code];
-        Measured = [.. new double[] { map.Resident, map.PeakResident, pictures, host.Fonts.GlyphAtlasBytes, managed, sounds, host.Fonts.FileBytes }
-            .Concat(code).Append(map.Resident - parts.Sum()).Select(b => b / MiB)];
+        double[] parts = [pictures, atlases, managed, .. code, cHeap];
+        Measured = [.. new double[] { map.Resident, map.PeakResident, pictures, atlases, managed, sounds, host.Fonts.FileBytes }
+            .Concat(code).Append(cHeap).Append(map.Resident - parts.Sum()).Append(map.GraphicsDriver + cHeap).Select(b => b / MiB)];
         Game.Exit();
     }
 }

@@ -9,7 +9,8 @@ namespace Kelpo.Bench.Startup;
 /// </summary>
 internal sealed record ProcessMemoryMap(long Resident, long PeakResident, long Assemblies, long CompiledCode, long Libraries, long GraphicsDriver)
 {
-    private static readonly string[] DriverLibraries = ["libLLVM", "_dri.so", "libgallium", "libGL", "libEGL", "libglapi", "libdrm"];
+    // Mesa and its compiler, with the libraries only LLVM brings in.
+    private static readonly string[] DriverLibraries = ["libLLVM", "_dri.so", "libgallium", "libGL", "libEGL", "libglapi", "libdrm", "libz3", "libxml2"];
 
     public static ProcessMemoryMap Read()
     {

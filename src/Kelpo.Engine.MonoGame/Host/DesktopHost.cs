@@ -37,7 +37,8 @@ public sealed class DesktopHost : Game
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _options = options ?? throw new ArgumentNullException(nameof(options));
         _driver = new FixedStepDriver(world);
-        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
+        // The UI draws in painter's order: the back buffer needs no depth or stencil planes.
+        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true, PreferredDepthStencilFormat = DepthFormat.None };
         _input = new MonoGameInputDevice(Window);
         IsFixedTimeStep = options.CapFrameRate;
         IsMouseVisible = true;

@@ -30,6 +30,10 @@ public sealed class FontLibrary : IDisposable
 
     private const float LargestCachedSize = 512f;
 
+    // The side of a glyph atlas page: 4 MiB each, a page more once one is full; large enough for a glyph of
+    // the largest cached size.
+    private const int AtlasPageSide = 1024;
+
     // The faces every chain starts with, read at once; the rest of each order is read on first need.
     private const int PrimaryCount = 2;
 
@@ -215,7 +219,7 @@ public sealed class FontLibrary : IDisposable
         public Chain(IReadOnlyList<string> order, Dictionary<string, byte[]> primaryFiles)
         {
             Order = order;
-            System = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 })
+            System = new FontSystem(new FontSystemSettings { TextureWidth = AtlasPageSide, TextureHeight = AtlasPageSide })
             {
                 DefaultCharacter = MissingCharacter,
             };

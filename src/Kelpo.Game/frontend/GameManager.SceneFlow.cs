@@ -48,7 +48,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The title's set-up of the central object: the scene type, the roots kept across scene changes and the pool
-    /// parents under "PoolList", the filling of the board's pools unless they are full already, and the score's way to the HUD.
+    /// parents under "PoolList", the filling of the board's pools unless they are full already (then the release of the start's free memory), and the score's way to the HUD.
     /// </summary>
     public void InitTitle()
     {
@@ -62,7 +62,9 @@ public sealed partial class GameManager
         mPoolEffectList = mPoolList?.Find("Effect");
         mPoolMissionBlockList = mPoolList?.Find("MissionBlock");
         mPoolColorBombBeam = mPoolList?.Find("ColorBombBeam");
-        if (!mbPreLoadBlockComplete && mEffectPoolList != null) StartRoutine(Co_LoadPreBlockObj());
+        if (mbPreLoadBlockComplete || mEffectPoolList == null) return;
+        StartRoutine(Co_LoadPreBlockObj());
+        ReleaseMemoryAfterStart();
     }
 
     /// <summary>Loads the title scene without a fade.</summary>

@@ -1,6 +1,7 @@
 using Kelpo.Engine;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.Rendering;
+using Kelpo.Engine.Services;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
 using Kelpo.Game.Frontend;
@@ -23,9 +24,11 @@ internal sealed class SceneFlowFixture : IDisposable
 
     private readonly GameHarness _game;
 
-    public SceneFlowFixture(TableFiles? tables = null, bool lobby = false)
+    public SceneFlowFixture(TableFiles? tables = null, bool lobby = false, IMemoryRelease? memoryRelease = null)
     {
-        _game = tables == null ? new GameHarness(roots: StarterTables.Roots()) : new GameHarness(tables);
+        _game = tables == null
+            ? new GameHarness(roots: StarterTables.Roots(), memoryRelease: memoryRelease)
+            : new GameHarness(tables, memoryRelease: memoryRelease);
         Input = new FakeInput();
         new UISystem(World, Input, new MonospaceMeasurer()).Install();
         UIContainer.mbEnableBackKey = true;

@@ -20,7 +20,8 @@ public sealed class GameHarness : IDisposable
         IPreferenceStore? preferences = null,
         IRandom? random = null,
         IClock? clock = null,
-        IUrlOpener? browser = null)
+        IUrlOpener? browser = null,
+        IMemoryRelease? memoryRelease = null)
     {
         Directory.CreateDirectory(_folder);
         tables?.WriteTo(_folder);
@@ -33,6 +34,7 @@ public sealed class GameHarness : IDisposable
             Clock = clock ?? new ManualClock(new DateTime(2025, 1, 1, 12, 0, 0, DateTimeKind.Utc)),
             Log = Log,
             Preferences = preferences ?? new MemoryPreferenceStore(),
+            MemoryRelease = memoryRelease ?? new KeepMemory(),
         });
         Language = new FixedLanguage(CultureInfo.GetCultureInfo(culture));
         Ads = new FakeAdPlatform(World);

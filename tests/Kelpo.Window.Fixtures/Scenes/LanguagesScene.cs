@@ -7,12 +7,16 @@ namespace Kelpo.Window.Fixtures.Scenes;
 /// <summary>
 /// One label per language, then every distinct character of those lines alone in a cell, led by a
 /// cell holding an unassigned code point (what a character no font has looks like), then an outlined
-/// and shadowed label and a gradient one. Drawn at 720 x 1280, where one UI unit is one pixel.
+/// and shadowed label and a gradient one, all drawn after large glyphs that take the first glyph atlas pages.
+/// Drawn at 720 x 1280, where one UI unit is one pixel.
 /// </summary>
 internal static class LanguagesScene
 {
     /// <summary>A code point no font maps.</summary>
     public const string Unassigned = "\u0378";
+
+    private const string FillerText = "ABCDEFGHJKMNOPQRSUVWXYZ";
+    private const float FillerSize = 480;
 
     private const int Columns = 16;
     private const float CellWidth = 44, CellHeight = 48;
@@ -21,6 +25,11 @@ internal static class LanguagesScene
     {
         var panel = kit.Panel("Languages", 0);
         var white = Rgb(255, 255, 255);
+
+        // Glyphs of a large size, drawn all but transparent, fill the first pages of the glyph atlas, so the
+        // text below is drawn from the later pages.
+        var filler = kit.Label(panel.Node, FillerText, -340, 600, FillerSize);
+        filler.Color = new Vector4(1f, 1f, 1f, 0.002f);
 
         for (var i = 0; i < LanguageSamples.All.Length; i++)
         {
