@@ -108,7 +108,7 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         using var run = Start();
         var spent = PlayToPopup(run, Play.Meagre, out var gold);
         Assert.False(gold, run.Log);
-        Assert.Equal(StageMoves, spent);
+        Assert.True(spent == StageMoves, $"{spent} moves counted of {StageMoves}\n{run.Log}");
 
         run.Next();
         run.Click(QuitCross);
@@ -138,6 +138,8 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
         // shot taken after the drag can show it.
         PngImage? dragged = null;
         var (writtenAtDrag, unchanged) = (0, 0);
+        // The shot a drag judged lost was chosen on: a change of the moves before the next drag is its move, late.
+        PngImage? lost = null;
         var popupBefore = false;
         gold = false;
         var tried = new HashSet<(int X, int Y)>();
@@ -156,8 +158,8 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             }
             if (dragged != null)
             {
-                // A move taken shows at least on the moves; two later shots as before it mean it changed nothing.
-                if (!AtRest(dragged, image))
+                // A move taken shows on the moves; two later shots with the moves as before it mean it changed nothing.
+                if (MovesChanged(dragged, image))
                 {
                     spent++;
                     tried.Clear();
@@ -166,8 +168,16 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
                 else if (run.Index > writtenAtDrag && ++unchanged == 2)
                 {
                     run.Note("the drag changed nothing");
-                    dragged = null;
+                    (lost, dragged) = (dragged, null);
                 }
+                continue;
+            }
+            if (lost != null && MovesChanged(lost, image))
+            {
+                run.Note("the last drag's move showed late");
+                spent++;
+                tried.Clear();
+                lost = null;
                 continue;
             }
             // Two shots in a row, so the clear logo's pass is not taken for a popup.
@@ -195,7 +205,7 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
             run.Note($"{spent} moves spent; drag {swap.From} to {swap.To} to clear {swap.Cleared}");
             var (x, y) = GameBoardPicture.Centre(swap.From.X, swap.From.Y);
             run.Input.Drag(run.Window, x, y, (swap.To.X - swap.From.X) * DragUnits, (swap.To.Y - swap.From.Y) * DragUnits, 6, TimeSpan.FromMilliseconds(50));
-            (dragged, writtenAtDrag, unchanged) = (image, run.Taken(), 0);
+            (dragged, lost, writtenAtDrag, unchanged) = (image, null, run.Taken(), 0);
             idle = -1;
         }
     }
@@ -210,6 +220,8 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
                 if (before[x, y] != '?' && after[x, y] != '?' && before[x, y] != after[x, y]) return false;
         return !GameBoardPicture.Differs(a, b, MovesArea) && !GameBoardPicture.Differs(a, b, ScoreArea);
     }
+
+    private static bool MovesChanged(PngImage a, PngImage b) => GameBoardPicture.Differs(a, b, MovesArea);
 
     // A popup's light face lies over both sides of the board, where its frame leaves no text.
     private static bool PopupShown(PngImage image)
