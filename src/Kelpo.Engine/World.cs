@@ -310,10 +310,11 @@ public sealed class World
     private void RunUpdates(bool late)
     {
         var count = _behaviours.Count;
+        var hook = late ? FrameHooks.LateUpdate : FrameHooks.Update;
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b == null || !b.HasStarted || !b.IsEnabledHooked) continue;
+            if (b == null || (b.Hooks & hook) == 0 || !b.HasStarted || !b.IsEnabledHooked) continue;
             try
             {
                 if (late) b.InvokeLateUpdate();

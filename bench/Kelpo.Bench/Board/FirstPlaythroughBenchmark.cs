@@ -2,13 +2,15 @@ using System.Diagnostics;
 using System.Globalization;
 using Kelpo.Bench.Startup;
 using Kelpo.Game.Tests.Support.Board;
+using Kelpo.Game.UI;
 
 namespace Kelpo.Bench.Board;
 
 /// <summary>
 /// The greedy bot's playthrough of starter stage 1 (the tests' own, seed 1), first in a fresh process (the board
 /// code compiled, or loaded ready-made, as it is first used) and then again in the same process, over RUNS processes
-/// (min, median, max); the board's build (tables, pools) is timed apart before each. Goal: the first under 60 ms.
+/// (min, median, max); the board's build (tables, pools, and the sound manager the game makes at its start) is timed
+/// apart before each. Goal: the first under 60 ms.
 /// <c>dotnet run -c Release --project bench/Kelpo.Bench -- first-play [RUNS]</c>.
 /// </summary>
 public static class FirstPlaythroughBenchmark
@@ -43,6 +45,8 @@ public static class FirstPlaythroughBenchmark
         {
             var clock = Stopwatch.StartNew();
             using var board = BoardHarness.Starter(Stage, Seed);
+            // The game has its sound manager, clips loaded, from the logo on; the harness makes it on first use.
+            _ = SoundManager.Instance;
             times.Add(clock.Elapsed.TotalMilliseconds);
             clock.Restart();
             GreedyBot.Play(board);

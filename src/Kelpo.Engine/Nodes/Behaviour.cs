@@ -21,6 +21,11 @@ public abstract class Behaviour : Component
     internal int UpdateSlot { get; set; } = -1;
     internal int ActiveRoutines { get; set; }
 
+    /// <summary>Which of <see cref="Update"/> and <see cref="LateUpdate"/> this type overrides; the frame calls only those.</summary>
+    internal FrameHooks Hooks { get; }
+
+    protected Behaviour() => Hooks = FrameHookOverrides.Of(GetType());
+
     /// <summary>The frame clocks of the world.</summary>
     public FrameTime Time => World.Time;
 

@@ -70,10 +70,11 @@ public sealed partial class BlockData
         var (x, y) = GameManager.SideCellOf(cell, isleft);
         if (!GameManager.IsValidCellIndex(x, y)) return SideCheckState.FindEnd;
         var sideIdx = GameManager.GetIdx(x, y);
+        // Cheapest first: on a full board the side cell has a block.
         if (gm.GetCellData(sideIdx) is not { bDeathWait: false } side
+            || gm.GetBlockData(sideIdx) != null
             || !gm.CheckPrevStoneBlock(sideIdx)
             || !gm.CheckEmptyCell(sideIdx)
-            || gm.GetBlockData(sideIdx) != null
             || gm.CheckPrevBlock(sideIdx))
             return SideCheckState.FindEnd;
 

@@ -42,9 +42,18 @@ public sealed partial class BlockData : Behaviour
     public SBlockType mSType;
 
     /// <summary>The field map the block was handed out on.</summary>
-    public int miNo;
+    public int miNo
+    {
+        get => _map;
+        set => Place(ref _map, value);
+    }
+
     /// <summary>The cell it stands on or moves to; -k is the k-th waiting slot above an entry cell.</summary>
-    public int miCellIdx;
+    public int miCellIdx
+    {
+        get => _cellIdx;
+        set => Place(ref _cellIdx, value);
+    }
     /// <summary>The target found for the next move; <see cref="NoMove"/> for none.</summary>
     public int miMoveIdx = NoMove;
     /// <summary>For a block created above the board: the entry cell it waits for; kept afterwards.</summary>
@@ -52,7 +61,17 @@ public sealed partial class BlockData : Behaviour
     /// <summary>Where the current move ends, in the board's local space.</summary>
     public Vector3 mTarget;
 
-    public BlockState mState;
+    public BlockState mState
+    {
+        get => _state;
+        set
+        {
+            if (_state == value) return;
+            _state = value;
+            PlacementChanged();
+        }
+    }
+
     /// <summary>Returned to the pool; the per-frame step does nothing.</summary>
     public bool mbDeath;
     /// <summary>A fall has just ended; the landing bounce plays when no further move follows.</summary>

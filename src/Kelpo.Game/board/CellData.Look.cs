@@ -150,6 +150,8 @@ public sealed partial class CellData
     /// </summary>
     protected override void Update()
     {
+        // Most cells wait for nothing.
+        if (mfWaitChangeSpriteTime <= 0f && !bDeathWait) return;
         var dt = Time.DeltaTime;
         if (mfWaitChangeSpriteTime > 0f)
         {

@@ -27,6 +27,7 @@ public sealed partial class GameManager
         block.Node.SetActive(true);
         block.SetData_Link(iNo, idx, type, stype, iTimeBomb);
         mBlockDataList.Add(block);
+        BlockData.PlacementChanged();
     }
 
     /// <summary>

@@ -47,6 +47,7 @@ public sealed partial class GameManager
                 cell.Node.Destroy();
         ClearCells();
         mBlockDataList.Clear();
+        BlockData.PlacementChanged();
         BoardFeedback?.OffAllEffect();
         BoardSound.ResetSoundCount();
     }
@@ -93,9 +94,14 @@ public sealed partial class GameManager
         block.Node.SetActive(true);
         block.SetData(map, index, type);
         mBlockDataList.Add(block);
+        BlockData.PlacementChanged();
     }
 
-    public void RemoveBlockData(BlockData block) => mBlockDataList.Remove(block);
+    public void RemoveBlockData(BlockData block)
+    {
+        mBlockDataList.Remove(block);
+        BlockData.PlacementChanged();
+    }
 
     /// <summary>Returns every listed block to the pool; the list itself is left for the next build to replace.</summary>
     public void DeathAllBlockData()

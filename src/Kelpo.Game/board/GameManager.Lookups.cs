@@ -31,11 +31,15 @@ public sealed partial class GameManager
     /// <summary>The first listed block of a given field map on a cell, in any state but None.</summary>
     public BlockData? GetBlockData(int map, int index)
     {
-        // Every block looks up its neighbours every frame: the cell index, which rules most out, comes first.
+        // Every block looks up its neighbours every frame: cells of the board go through the index.
+        if ((uint)map < (uint)mCellsByIndex.Count && (uint)index < CellCount)
+            return mBlocksByCell.Find(mBlockDataList, mCellsByIndex.Count, map, index);
         foreach (var block in CollectionsMarshal.AsSpan(mBlockDataList))
             if (IsPlacedOn(block, index) && block.miNo == map) return block;
         return null;
     }
+
+    private readonly BlockCellIndex mBlocksByCell = new();
 
     /// <summary>The first listed block of the map in play on a cell or slot that waits for entry cell <paramref name="startIdx"/>.</summary>
     public BlockData? GetBlockData2(int index, int startIdx)

@@ -48,6 +48,38 @@ public class FrameLoopTests
         Assert.Equal(6, total);
     }
 
+    [Fact]
+    public void EachHookRunsForTheBehavioursWhoseTypeOrABaseTypeOverridesIt()
+    {
+        var world = TestWorlds.Create();
+        var journal = new List<string>();
+        world.CreateNode("update").AddComponent(new UpdateOnly(journal));
+        world.CreateNode("late").AddComponent(new LateOnly(journal));
+        world.CreateNode("inherited").AddComponent(new InheritsBoth(journal));
+        world.Step(TestWorlds.Frame);
+        world.Step(TestWorlds.Frame);
+
+        var frame = new[] { "update:update", "inherited:update", "late:late", "inherited:late" };
+        Assert.Equal(frame.Concat(frame), journal);
+    }
+
+    private class UpdateOnly(List<string> journal) : Behaviour
+    {
+        protected override void Update() => journal.Add($"{Node.Name}:update");
+    }
+
+    private sealed class LateOnly(List<string> journal) : Behaviour
+    {
+        protected override void LateUpdate() => journal.Add($"{Node.Name}:late");
+    }
+
+    private class BothHooks(List<string> journal) : UpdateOnly(journal)
+    {
+        protected override void LateUpdate() => journal.Add($"{Node.Name}:late");
+    }
+
+    private sealed class InheritsBoth(List<string> journal) : BothHooks(journal);
+
     private sealed class RecordingInput(List<string> journal) : IFrameInput
     {
         public void Poll() => journal.Add("input");

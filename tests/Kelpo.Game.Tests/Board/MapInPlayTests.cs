@@ -84,4 +84,51 @@ public class MapInPlayTests
         Assert.Null(gm.GetBlockData(0, block.miCellIdx));
         Assert.Equal(BlockType.RedBlock, gm.GetBlockType(0, block.miCellIdx));
     }
+
+    // Each change to where blocks stand, made after a lookup: the next lookups must see it at once.
+    public static TheoryData<string> PlacementChanges => ["moves to another cell", "moves onto a taken cell", "returns to the pool", "comes back from the pool",
+        "moves to the other map", "leaves the list", "is listed again at the end", "the list is replaced in reverse"];
+
+    [Theory]
+    [MemberData(nameof(PlacementChanges))]
+    public void A_lookup_finds_the_first_listed_block_on_a_cell_right_after_any_change(string change)
+    {
+        using var board = TwoMaps();
+        var gm = board.Game;
+        var (block, other) = (board.Block(0, 2, 2)!, board.Block(0, 6, 6)!);
+        other.miCellIdx = block.miCellIdx;
+        AssertLookupsFollowTheList(gm);
+
+        switch (change)
+        {
+            case "moves to another cell": block.miCellIdx = GameManager.GetIdx(0, 0); break;
+            case "moves onto a taken cell": block.miCellIdx = GameManager.GetIdx(4, 4); break;
+            case "returns to the pool": block.mState = BlockData.BlockState.None; break;
+            case "comes back from the pool":
+                block.mState = BlockData.BlockState.None;
+                AssertLookupsFollowTheList(gm);
+                block.mState = BlockData.BlockState.Wait;
+                break;
+            case "moves to the other map": block.miNo = 1; break;
+            case "leaves the list": gm.RemoveBlockData(block); break;
+            case "is listed again at the end":
+                gm.RemoveBlockData(block);
+                gm.mBlockDataList.Add(block);
+                break;
+            case "the list is replaced in reverse": gm.mBlockDataList = Enumerable.Reverse(gm.mBlockDataList).ToList(); break;
+        }
+
+        AssertLookupsFollowTheList(gm);
+    }
+
+    // Every cell of both maps: the first listed block of the map on the cell in any state but None, or none.
+    private static void AssertLookupsFollowTheList(GameManager gm)
+    {
+        for (var map = 0; map < 2; map++)
+            for (var index = 0; index < 81; index++)
+            {
+                var listed = gm.mBlockDataList.FirstOrDefault(b => b.miNo == map && b.miCellIdx == index && b.mState != BlockData.BlockState.None);
+                Assert.True(ReferenceEquals(listed, gm.GetBlockData(map, index)), $"map {map}, cell {index}");
+            }
+    }
 }

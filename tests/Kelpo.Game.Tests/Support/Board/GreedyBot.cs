@@ -28,10 +28,19 @@ public static class GreedyBot
                 return new Outcome(gm.mgamestate, turn, gm.mbStageComplete ? gm.logFlurryMoveCount : gm.miMoveCount, gm.miTargetScore, gm.miCurFieldMapsIndex);
             var swaps = RunSwaps.Find(gm);
             if (swaps.Count == 0) throw new InvalidOperationException($"Turn {turn}: no swap lines up a run on\n{board.BlockGrid(gm.miCurFieldMapsIndex)}");
-            var best = choose?.Invoke(swaps) ?? swaps.MaxBy(s => s.Run);
+            var best = choose?.Invoke(swaps) ?? Longest(swaps);
             if (!board.Drag(best.X, best.Y, best.Dir)) throw new InvalidOperationException($"Turn {turn}: the swap {best} did not start.");
         }
         throw new InvalidOperationException($"The stage did not end within {turnsAtMost} turns; {gm.miMoveCount} moves are left.");
+    }
+
+    // The first swap of the longest run, walked by hand: the bot is timed from the first use of its code.
+    private static RunSwaps.Swap Longest(List<RunSwaps.Swap> swaps)
+    {
+        var best = swaps[0];
+        for (var i = 1; i < swaps.Count; i++)
+            if (swaps[i].Run > best.Run) best = swaps[i];
+        return best;
     }
 
     /// <summary>A complete stage may settle this many times while it fires the specials and moves left.</summary>

@@ -15,7 +15,7 @@ public static class RunSwaps
 
     public static List<Swap> Find(GameManager gm)
     {
-        var swaps = new List<Swap>();
+        var swaps = new List<Swap>(2 * GameManager.CellCount);
         for (var index = 0; index < GameManager.CellCount; index++)
             foreach (var dir in Directions)
             {
