@@ -134,9 +134,17 @@ public sealed class FontLibrary : IDisposable
             int c = text[i];
             if (c < 0x80) continue;
             if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) c = char.ConvertToUtf32(text[i], text[++i]);
-            if (!_primaries.Exists(source => source.GetGlyphId(c) != null)) return false;
+            if (!PrimaryHas(c)) return false;
         }
         return true;
+    }
+
+    // A plain walk: a lambda here would capture the character and allocate on every lookup of a frame.
+    private bool PrimaryHas(int c)
+    {
+        foreach (var source in _primaries)
+            if (source.GetGlyphId(c) != null) return true;
+        return false;
     }
 
     // Adds the chain's fallback faces in its order, each file read once for both chains.
