@@ -24,6 +24,8 @@ public sealed class DesktopHost : Game
     private readonly FixedStepDriver _driver;
     private readonly GraphicsDeviceManager _graphics;
     private readonly MonoGameInputDevice _input;
+    // Bound once: a method group passed each frame would be a new delegate each frame.
+    private readonly Action _readInput;
     private FontLibrary? _fonts;
     private MonoGameRenderer? _renderer;
     private UISystem? _ui;
@@ -40,6 +42,7 @@ public sealed class DesktopHost : Game
         // The UI draws in painter's order: the back buffer needs no depth or stencil planes.
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true, PreferredDepthStencilFormat = DepthFormat.None };
         _input = new MonoGameInputDevice(Window);
+        _readInput = _input.Read;
         IsFixedTimeStep = options.CapFrameRate;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -104,7 +107,7 @@ public sealed class DesktopHost : Game
         var bounds = Window.ClientBounds;
         _world.SetApplicationPaused(!IsActive || bounds.Width == 0 || bounds.Height == 0);
 
-        var steps = _driver.Advance(gameTime.ElapsedGameTime, _input.Read);
+        var steps = _driver.Advance(gameTime.ElapsedGameTime, _readInput);
         if (_world.QuitRequested) Exit();
         // Nothing changed since the last picture.
         if (steps == 0 && _options.CapFrameRate) SuppressDraw();
