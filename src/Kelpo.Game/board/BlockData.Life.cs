@@ -151,10 +151,4 @@ public sealed partial class BlockData
         }
         if (found) Move(false);
     }
-
-    /// <summary>The block is hit: it dies or survives by its kind, and a dying block's cell is refilled.</summary>
-    public partial void Death(bool bEffect, bool bSplash, bool skillBomb_);
-
-    /// <summary>Applies the pending special kind once every block flying into this one has arrived.</summary>
-    public partial void WaitChangeBlockSType();
 }

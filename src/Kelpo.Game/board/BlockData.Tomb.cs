@@ -78,7 +78,7 @@ public sealed partial class BlockData
     /// Takes the pending kind once no merging block (but a bomb, which only fires) is still alive; nothing
     /// while the block has no merging blocks.
     /// </summary>
-    public partial void WaitChangeBlockSType()
+    public void WaitChangeBlockSType()
     {
         if (mTombChildList.Count == 0) return;
         for (var i = 0; i < mTombChildList.Count; i++)

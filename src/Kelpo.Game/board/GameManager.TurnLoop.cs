@@ -85,9 +85,6 @@ public sealed partial class GameManager
         mbSettleBeforeInput = HasFillableEmptyCell();
     }
 
-    /// <summary>Empties the queue of flying mission icons.</summary>
-    partial void EmptyMissionBlockQueue();
-
     // The swap has ended: a special pair fires its combination, any other swap runs the match check. A swap
     // that leaves the board at rest did nothing and goes back; one that cannot start ends the turn at once.
     private void StepDragWait(ITurnHooks hooks)

@@ -3,7 +3,7 @@ using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the hints, the shake, the idle twinkle, the turn gimmicks, the conveyors and the rewarded-ad hand-off.</summary>
+/// <summary>The turn loop's calls as the game has them: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the hints, the shake, the idle twinkle, the turn gimmicks, the conveyors and the rewarded-ad hand-off.</summary>
 public sealed class GameTurnHooks : ITurnHooks
 {
     public void CheckMatch() => GameManager.Instance.CheckMatch();

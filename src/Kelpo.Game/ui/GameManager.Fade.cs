@@ -68,9 +68,6 @@ public sealed partial class GameManager
     /// <summary>Hides the popup dim.</summary>
     public void PopupFadeOff() => SetPopupFade(false);
 
-    /// <summary>The end of a fade-out in the lobby sets the lobby's coin check; the lobby's part implements it.</summary>
-    partial void OnFadeOutEnd();
-
     // The alpha moves linearly from its value when the fade starts to the target; a missing texture still
     // runs the timer, so the fade ends.
     private void RunFade(float time, float target, Action end)

@@ -57,8 +57,11 @@ public partial class FieldUI
         if (IsBlockObject(obj) && !IsSkillArmed && !bShowMission) mbDrag = false;
     }
 
-    /// <summary>The target itself when it has a collider, and every collider below it.</summary>
-    partial void BindDragAndPress(Node? target)
+    /// <summary>
+    /// Hands the drag and press of a board object (the board, a new block) to the screen's input: the target
+    /// itself when it has a collider, and every collider below it.
+    /// </summary>
+    private void BindDragAndPress(Node? target)
     {
         if (target == null) return;
         if (target.HasComponent<BoxCollider>()) SetBtnObjectDrag(target);

@@ -7,8 +7,11 @@ namespace Kelpo.Game.UI;
 // The buttons of the bars and the booster panel, and the back key.
 public partial class FieldUI
 {
-    /// <summary>The bars' buttons are bound by name; the extra-moves button, as its layout does, straight to its handler.</summary>
-    partial void BindInput()
+    /// <summary>
+    /// Binds the buttons, the board's drags and the back key to the screen's input: the bars' buttons by name, the
+    /// extra-moves button, as its layout does, straight to its handler.
+    /// </summary>
+    private void BindInput()
     {
         if (ADPushBtn != null) UIEvents.Of(ADPushBtn).Click = OnClickADPushBtn;
     }

@@ -4,9 +4,8 @@ using Kelpo.Game.Core;
 namespace Kelpo.Game.UI;
 
 /// <summary>
-/// The game screen's calls as the game has them so far: the title hand-over, the tutorial, the stage music through
-/// the sound manager, the goal intro, the HUD goal entries and the character on the screen; the rest are not built yet and
-/// do nothing.
+/// The game screen's calls as the game has them: the title hand-over, the tutorial, analytics, the stage music
+/// through the sound manager, the goal intro, the HUD goal entries and the character on the screen.
 /// </summary>
 public sealed class GameFieldHooks : IFieldHooks
 {
