@@ -114,7 +114,7 @@ public sealed partial class BlockData
         if (gm.GetCellData(index) is { } cell)
         {
             gm.JewelStep(cell, bJewelTile);
-            var (x, y) = (index % Constant.CELL_X, index / Constant.CELL_X);
+            var (x, y) = GameManager.GetXY(index);
             for (var ring = 1; ring <= ColorBombX2Rings; ring++)
             {
                 yield return BoardWaits.Elapsed(Time, start, ColorBombX2RingStep * ring);

@@ -41,7 +41,7 @@ public sealed partial class BlockData
         var gm = GameManager.Instance;
         gm.iSpecialPang++;
         var jewel = gm.TileDamage?.IsExistbJewelTileBlockInSpecialPang(this, SPangType.LineX2) ?? false;
-        var (x, y) = (miCellIdx % Constant.CELL_X, miCellIdx / Constant.CELL_X);
+        var (x, y) = GameManager.GetXY(miCellIdx);
 
         var shots = new (SBlockType Kind, Direction Dir)[]
         {
@@ -88,7 +88,7 @@ public sealed partial class BlockData
         gm.BoardCharacter?.ShowChargeAura(true);
         gm.iSpecialPang++;
         var jewel = gm.TileDamage?.IsExistbJewelTileBlockInSpecialPang(this, SPangType.LineBomb) ?? false;
-        var (x, y) = (miCellIdx % Constant.CELL_X, miCellIdx / Constant.CELL_X);
+        var (x, y) = GameManager.GetXY(miCellIdx);
 
         var projectiles = LargeShots.Select(shot => LargeProjectile(gm, shot.Flip, shot.Turn)).ToArray();
         gm.StartBoardWork(Co_LineBombSweeps(gm, miCellIdx, jewel));
@@ -100,7 +100,7 @@ public sealed partial class BlockData
     private static IEnumerator Co_LineBombSweeps(GameManager gm, int index, bool jewel)
     {
         var start = gm.Time.GameTime;
-        var (x, y) = (index % Constant.CELL_X, index / Constant.CELL_X);
+        var (x, y) = GameManager.GetXY(index);
         yield return BoardWaits.Elapsed(gm.Time, start, LineBombRowsTime);
         foreach (var row in new[] { y, y - 1, y + 1 })
             gm.LineBombProgress(BlockType.None, SBlockType.HLine, GameManager.GetIdx(x, row), jewel, 0f);

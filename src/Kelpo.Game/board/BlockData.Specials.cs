@@ -27,7 +27,7 @@ public sealed partial class BlockData
         var gm = GameManager.Instance;
         gm.iSpecialPang++;
         var jewel = gm.TileDamage?.IsExistJewelTileBlockInSBlockPang(this, mSType) ?? false;
-        var (x, y) = (miCellIdx % Constant.CELL_X, miCellIdx / Constant.CELL_X);
+        var (x, y) = GameManager.GetXY(miCellIdx);
         var (firstWay, secondWay) = mSType == SBlockType.HLine ? (Direction.Left, Direction.Right) : (Direction.Up, Direction.Down);
 
         // The pulse comes before the flights are scheduled, so that it cannot cut them short.

@@ -52,7 +52,7 @@ public sealed partial class GameManager
     // The blast itself, once its delay is over; the board is released a frame later.
     internal void BombBlastHits(BombShot shot, bool doubled)
     {
-        var (x, y) = (shot.Index % Constant.CELL_X, shot.Index / Constant.CELL_X);
+        var (x, y) = GetXY(shot.Index);
         var cell = GetCellData(shot.Index);
         if (cell != null) JewelStep(cell, shot.IsJewelTile);
         // Only the dead bomb loses its picture: not a block handed out again, nor one that stayed to take a new kind.

@@ -21,7 +21,7 @@ public sealed partial class GameManager
     public void SearchNearSplashTileAndBlock(BlockData _block, int _idx)
     {
         if (_idx < 0) return;
-        var (x, y) = (_idx % Constant.CELL_X, _idx / Constant.CELL_X);
+        var (x, y) = GetXY(_idx);
         foreach (var side in SplashSides)
             if (IsValidCellIndex(x + side.X, y + side.Y)) PangNearSplashTileBlock(_block, GetIdx(x + side.X, y + side.Y), side.Extend);
     }

@@ -40,15 +40,9 @@ public sealed partial class GameManager
     /// <summary>Whether cell <paramref name="idx"/> and its neighbour in <paramref name="dir"/> (its index in <paramref name="nextidx"/>, 0 off the map) can be swapped.</summary>
     public bool IsPossibleSwap(int idx, Direction dir, out int nextidx)
     {
-        var (dx, dy) = dir switch
-        {
-            Direction.Left => (-1, 0),
-            Direction.Right => (1, 0),
-            Direction.Up => (0, -1),
-            Direction.Down => (0, 1),
-            _ => (0, 0),
-        };
-        var (x, y) = (idx % Constant.CELL_X + dx, idx / Constant.CELL_X + dy);
+        var (dx, dy) = dir.Step();
+        var (x, y) = GetXY(idx);
+        (x, y) = (x + dx, y + dy);
         if ((dx, dy) == (0, 0) || !IsValidCellIndex(x, y))
         {
             nextidx = 0;
