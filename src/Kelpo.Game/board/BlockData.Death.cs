@@ -31,7 +31,7 @@ public sealed partial class BlockData
         {
             gm.MissionProgress.UpdateMission_Score(10);
             cell.isEmptyCell = false;
-            gm.TileDamage?.FrontDeath(cell, false, SkillType.None, BlockType.None);
+            gm.TileDamage?.FrontDeath(cell, isSBlock: false, SkillType.None, BlockType.None);
             UpdateData();
         }
         else

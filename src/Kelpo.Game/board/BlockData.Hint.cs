@@ -45,6 +45,6 @@ public sealed partial class BlockData
         var origin = axis == TweenAxis.X ? mHintOriginPos.X : mHintOriginPos.Y;
         var to = outward ? origin + lean : origin;
         var leg = axis == TweenAxis.X ? Node.MoveX(to, HintLegSeconds, Ease.OutBack) : Node.MoveY(to, HintLegSeconds, Ease.OutBack);
-        mHintTween = leg.SetOwner(Node).OnComplete(outward ? _hintBack ??= () => HintLeg(false) : _hintOut ??= () => HintLeg(true));
+        mHintTween = leg.SetOwner(Node).OnComplete(outward ? _hintBack ??= () => HintLeg(outward: false) : _hintOut ??= () => HintLeg(outward: true));
     }
 }

@@ -36,10 +36,10 @@ public sealed partial class BlockData
         {
             first.Node.SetActive(true);
             gm.BoardFeedback?.FlinchBlockScaleDouble(first.Node);
-            first.Run(mType, mSType, x, y, firstWay, jewel, LineSweepDelay, false);
+            first.Run(mType, mSType, x, y, firstWay, jewel, LineSweepDelay, bCheckSPang: false);
         }
         mImgBase.Depth = FiringBaseDepth;
-        Placed(gm.GetPangBlockDataRingBuffer())?.Run(mType, mSType, x, y, secondWay, jewel, LineSweepDelay, true);
+        Placed(gm.GetPangBlockDataRingBuffer())?.Run(mType, mSType, x, y, secondWay, jewel, LineSweepDelay, bCheckSPang: true);
 
         gm.ReleaseSpecialPangAfter(LineHoldTime);
         gm.LineBombProgress(mType, mSType, miCellIdx, jewel, LineSweepDelay);

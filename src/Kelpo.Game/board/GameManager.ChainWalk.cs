@@ -98,6 +98,6 @@ public sealed partial class GameManager
         var index = GetIdx(x, y);
         if (GetCellData(index) is not { mBType: not TileType.None, mFType: TileType.None } cell || GetBlockData(index) == null) return false;
         var at = (target.miX, target.miY);
-        return SideCellOf(cell, true) == at || SideCellOf(cell, false) == at;
+        return SideCellOf(cell, first: true) == at || SideCellOf(cell, first: false) == at;
     }
 }

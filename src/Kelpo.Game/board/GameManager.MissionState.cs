@@ -141,7 +141,7 @@ public sealed partial class GameManager
                 else
                 {
                     miShufflesWithoutMove++;
-                    hooks.ShowShuffle(true);
+                    hooks.ShowShuffle(isShufflePopup: true);
                 }
                 return;
             }

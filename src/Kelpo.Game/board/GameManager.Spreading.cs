@@ -48,7 +48,7 @@ public sealed partial class GameManager
         BoardFeedback?.AddPangEffect(EffectType.multi_appear, cell.Node.WorldPosition, 1f, 0f);
         cell.mFType = kind;
         cell.UpdateData();
-        if (kind == TileType.Web) victim.Delete(true);
+        if (kind == TileType.Web) victim.Delete(bRemove: true);
     }
 
     /// <summary>A random side neighbour's block of the kind: in Wait, on a cell without front tile; nothing when none fits.</summary>

@@ -30,8 +30,8 @@ public sealed partial class GameManager
         miMovedIdx2 = origin;
         block.mState = BlockData.BlockState.CheckMove;
         partner.mState = BlockData.BlockState.CheckMove;
-        block.Move(true);
-        partner.Move(true);
+        block.Move(isDrag: true);
+        partner.Move(isDrag: true);
         return true;
     }
 

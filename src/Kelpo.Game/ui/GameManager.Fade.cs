@@ -63,10 +63,10 @@ public sealed partial class GameManager
     }
 
     /// <summary>Shows the popup dim.</summary>
-    public void PopupFadeOn() => SetPopupFade(true);
+    public void PopupFadeOn() => SetPopupFade(on: true);
 
     /// <summary>Hides the popup dim.</summary>
-    public void PopupFadeOff() => SetPopupFade(false);
+    public void PopupFadeOff() => SetPopupFade(on: false);
 
     // The alpha moves linearly from its value when the fade starts to the target; a missing texture still
     // runs the timer, so the fade ends.

@@ -80,7 +80,7 @@ public partial class FieldUI
             ads.ShowRewardAD(CB_ADPush);
             return;
         }
-        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), null, null, true);
+        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), null, null, bCloseFade: true);
         ads.LoadRewardAD();
     }
 

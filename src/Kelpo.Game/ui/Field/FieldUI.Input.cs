@@ -24,7 +24,7 @@ public partial class FieldUI
         var gm = GameManager.Instance;
         if (gm.mbStageComplete || gm.mgamestate != GameManager.GameState.InputWait || !IsBlockObject(obj)
             || !gm.mbLoadGameComplete || !gm.mbLoadLobbyComplete || IsBannerPlaying || IsSkillArmed || bShowMission) return;
-        gm.TurnHooks.HintClear(true);
+        gm.TurnHooks.HintClear(_mbHintPause: true);
         mbDrag = true;
         mDragStartObj = obj;
         mDragDelta = Vector2.Zero;

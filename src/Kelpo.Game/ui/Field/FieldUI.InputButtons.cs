@@ -38,11 +38,11 @@ public partial class FieldUI
                 break;
             case "SkillPopupCloseBtn":
                 // A booster on its way keeps its arming until it has fired.
-                if (!isSkillActive) DisableButton(true);
+                if (!isSkillActive) DisableButton(isHideSkillPopup: true);
                 break;
             case "Fade":
                 // The screen's background takes every stray tap: it disarms only what is armed or open.
-                if (!isSkillActive && (IsSkillArmed || IsOpenSkillUI)) DisableButton(true);
+                if (!isSkillActive && (IsSkillArmed || IsOpenSkillUI)) DisableButton(isHideSkillPopup: true);
                 break;
             case "BtnOption":
                 if (!CheckInputException()) OpenPausePopup();
@@ -70,7 +70,7 @@ public partial class FieldUI
             || gm.mbStageComplete || isSkillActive;
         if (!waits)
         {
-            if (IsSkillArmed) DisableButton(true);
+            if (IsSkillArmed) DisableButton(isHideSkillPopup: true);
             else OpenPausePopup();
         }
         base.OnBackKey();

@@ -21,7 +21,7 @@ public sealed partial class GameManager
         BoardSound.Play(SoundManager.eSoundType.Stage_RemainMoveCount5, 1f);
         SoundManager.Instance?.PlayBGM(MusicTracks.FewMove, loop: true);
         field?.ChangeCharacterState(FieldUI.eCharacterState.Sad);
-        field?.ShowShuffle(false);
+        field?.ShowShuffle(isShufflePopup: false);
     }
 
     /// <summary>The start of the stage-clear logo: its animation, its sound, the music giving way to the fever loop, and the character in Fever.</summary>
