@@ -7,6 +7,20 @@ namespace Kelpo.Game.Core;
 public sealed partial class GameManager
 {
     /// <summary>
+    /// The swap a drag asks for (<see cref="BlockData_Swap"/>): one that starts puts the turn loop into DragWait,
+    /// waiting for both swap moves, with every block awake. False, and the turn as it was, when it does not start.
+    /// </summary>
+    public bool StartDragSwap(BlockData block, Direction dir)
+    {
+        if (!BlockData_Swap(block, dir)) return false;
+        input_wait_time = 0f;
+        mgamestate = GameState.DragWait;
+        miDragMove = 2;
+        SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
+        return true;
+    }
+
+    /// <summary>
     /// Swaps a block of the map in play with its neighbour in <paramref name="dir"/>: both cells must be
     /// swappable; then the sound Move_Block, and when the neighbour holds a block the combination of the pair
     /// is chosen and both move, each to the other's cell. True when the swap started. A dying or merging block

@@ -45,11 +45,7 @@ public partial class FieldUI
         if (mDragDir == Direction.None || gm.mgamestate != GameManager.GameState.InputWait) return;
 
         mbDrag = false;
-        if (mDragStartObj?.GetComponent<BlockData>() is not { } block || !gm.BlockData_Swap(block, mDragDir)) return;
-        gm.input_wait_time = 0f;
-        gm.mgamestate = GameManager.GameState.DragWait;
-        gm.miDragMove = 2;
-        gm.SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
+        if (mDragStartObj?.GetComponent<BlockData>() is { } block) gm.StartDragSwap(block, mDragDir);
     }
 
     protected override void OnDragEnd(Node obj)
