@@ -70,7 +70,7 @@ public sealed partial class BlockData
         gm.iColorBombPang += 1;
         var jewel = gm.TileDamage?.IsExistbJewelTileBlockInSpecialPang(this, SPangType.ColorBombX2) ?? false;
         var position = Node.WorldPosition;
-        var field = gm.mFieldUI.IsAlive() ? gm.mFieldUI : null;
+        var field = gm.LiveField;
         var waiting = ShowAt(field?.ColorBomb02_WaitingEffect, position);
         mImgBase.SpriteName = "";
         mImgFrameSprite.Node.SetActive(false);

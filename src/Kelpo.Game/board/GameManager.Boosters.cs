@@ -83,6 +83,6 @@ public sealed partial class GameManager
 
     private void DisarmBoosters(bool hideSkillPopup)
     {
-        if (mFieldUI is { } field && field.IsAlive()) field.DisableButton(hideSkillPopup);
+        LiveField?.DisableButton(hideSkillPopup);
     }
 }

@@ -1,4 +1,3 @@
-using Kelpo.Engine.Nodes;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
@@ -32,9 +31,5 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void ResetComboLight() => GameManager.Instance.ResetComboLight();
 
-    public void UpdateText()
-    {
-        var field = GameManager.Instance.mFieldUI;
-        if (field.IsAlive()) field.UpdateText();
-    }
+    public void UpdateText() => GameManager.Instance.LiveField?.UpdateText();
 }
