@@ -23,7 +23,7 @@ public sealed partial class BlockData
     {
         var gm = GameManager.Instance;
         gm.BoardSound.Play(SoundManager.eSoundType.Stage_ColorbombStart, 1f);
-        gm.BoardCharacter?.ShowChargeAura(true);
+        gm.BoardCharacter?.ShowChargeAura(show: true);
         gm.iColorBombPang += 1;
         mImgFrameSprite.Node.SetActive(false);
 
@@ -68,7 +68,7 @@ public sealed partial class BlockData
         yield return BoardWaits.Elapsed(Time, start, elapsed + Constant.COLORBOMB_DELAY - sum);
 
         ani?.SetActive(false);
-        gm.BoardCharacter?.ShowChargeAura(false);
+        gm.BoardCharacter?.ShowChargeAura(show: false);
         gm.BoardCharacter?.AuraActivateOn();
         foreach (var target in targets) Explode(gm, target, jewel);
         foreach (var beam in beams) beam.SetActive(false);
@@ -83,7 +83,7 @@ public sealed partial class BlockData
         var gm = GameManager.Instance;
         mSType = SBlockType.None;
         gm.BoardFeedback?.AddColorBombEffect(Node.WorldPosition);
-        Death(false, true, false);
+        Death(bEffect: false, bSplash: true, skillBomb_: false);
         gm.iColorBombPang -= 1;
         gm.BoardCharacter?.SetCharacterIdleState();
     }
@@ -124,8 +124,8 @@ public sealed partial class BlockData
         target.bColorBombTarget = false;
         var cell = gm.GetCellData(target.miCellIdx);
         if (cell != null) gm.JewelStep(cell, jewel);
-        if (cell != null && GameManager.IsExistFrontTile(cell.mFType)) gm.TileDamage?.FrontDeath(cell, false, SkillType.None, BlockType.None);
-        else target.Death(true, true, false);
+        if (cell != null && GameManager.IsExistFrontTile(cell.mFType)) gm.TileDamage?.FrontDeath(cell, isSBlock: false, SkillType.None, BlockType.None);
+        else target.Death(bEffect: true, bSplash: true, skillBomb_: false);
         if (cell != null) gm.BoardFeedback?.AddPangEffect(EffectType.ExplosionFireballBlue_noSound, cell.Node.WorldPosition, 0f, 0f);
         gm.BoardSound.Play(SoundManager.eSoundType.Matching_BombX2_Explosion, 1f);
     }

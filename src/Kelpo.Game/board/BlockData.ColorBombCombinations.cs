@@ -70,7 +70,7 @@ public sealed partial class BlockData
         gm.iColorBombPang += 1;
         var jewel = gm.TileDamage?.IsExistbJewelTileBlockInSpecialPang(this, SPangType.ColorBombX2) ?? false;
         var position = Node.WorldPosition;
-        var field = gm.mFieldUI.IsAlive() ? gm.mFieldUI : null;
+        var field = gm.LiveField;
         var waiting = ShowAt(field?.ColorBomb02_WaitingEffect, position);
         mImgBase.SpriteName = "";
         mImgFrameSprite.Node.SetActive(false);
@@ -114,7 +114,7 @@ public sealed partial class BlockData
         if (gm.GetCellData(index) is { } cell)
         {
             gm.JewelStep(cell, bJewelTile);
-            var (x, y) = (index % Constant.CELL_X, index / Constant.CELL_X);
+            var (x, y) = GameManager.GetXY(index);
             for (var ring = 1; ring <= ColorBombX2Rings; ring++)
             {
                 yield return BoardWaits.Elapsed(Time, start, ColorBombX2RingStep * ring);
@@ -124,7 +124,7 @@ public sealed partial class BlockData
         if (LifeNumber == life)
         {
             mSType = SBlockType.None;
-            Death(false, false, false);
+            Death(bEffect: false, bSplash: false, skillBomb_: false);
         }
         gm.iColorBombPang -= 1;
         gm.BoardCharacter?.SetCharacterIdleState();
@@ -176,13 +176,13 @@ public sealed partial class BlockData
         if (gm.GetCellData(_index) is not { } cell) return;
         if (cell.mFType != TileType.None && GameManager.IsExistFrontTile(cell.mFType))
         {
-            gm.TileDamage?.FrontDeath(cell, false, SkillType.None, BlockType.None);
+            gm.TileDamage?.FrontDeath(cell, isSBlock: false, SkillType.None, BlockType.None);
         }
         else
         {
             if (gm.GetBlockData(_index) is not { } block || block.miCellIdx < 0 || block == this
                 || block.mType is BlockType.Artifact or BlockType.Artifact_B || block.mSType == SBlockType.ColorBomb) return;
-            block.Death(true, false, false);
+            block.Death(bEffect: true, bSplash: false, skillBomb_: false);
         }
         gm.JewelStep(cell, _isJewelTile);
     }

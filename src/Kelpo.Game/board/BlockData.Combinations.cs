@@ -41,7 +41,7 @@ public sealed partial class BlockData
         var gm = GameManager.Instance;
         gm.iSpecialPang++;
         var jewel = gm.TileDamage?.IsExistbJewelTileBlockInSpecialPang(this, SPangType.LineX2) ?? false;
-        var (x, y) = (miCellIdx % Constant.CELL_X, miCellIdx / Constant.CELL_X);
+        var (x, y) = GameManager.GetXY(miCellIdx);
 
         var shots = new (SBlockType Kind, Direction Dir)[]
         {
@@ -72,7 +72,7 @@ public sealed partial class BlockData
         if (gm.GetCellData(shot.Index) is { } cell)
         {
             gm.JewelStep(cell, shot.IsJewelTile);
-            if (shot.Block.LifeNumber == shot.Life) shot.Block.Death(false, false, false);
+            if (shot.Block.LifeNumber == shot.Life) shot.Block.Death(bEffect: false, bSplash: false, skillBomb_: false);
         }
         yield return BoardWaits.Elapsed(gm.Time, start, LineHoldTime);
         gm.iSpecialPang--;
@@ -85,22 +85,22 @@ public sealed partial class BlockData
     public void LineBombPang()
     {
         var gm = GameManager.Instance;
-        gm.BoardCharacter?.ShowChargeAura(true);
+        gm.BoardCharacter?.ShowChargeAura(show: true);
         gm.iSpecialPang++;
         var jewel = gm.TileDamage?.IsExistbJewelTileBlockInSpecialPang(this, SPangType.LineBomb) ?? false;
-        var (x, y) = (miCellIdx % Constant.CELL_X, miCellIdx / Constant.CELL_X);
+        var (x, y) = GameManager.GetXY(miCellIdx);
 
         var projectiles = LargeShots.Select(shot => LargeProjectile(gm, shot.Flip, shot.Turn)).ToArray();
         gm.StartBoardWork(Co_LineBombSweeps(gm, miCellIdx, jewel));
         for (var i = 0; i < LargeShots.Length; i++)
-            projectiles[i]?.LingBombPangRun(mType, LargeShots[i].Kind, x, y, LargeShots[i].Dir, jewel, LargeShots[i].Delay, false);
+            projectiles[i]?.LingBombPangRun(mType, LargeShots[i].Kind, x, y, LargeShots[i].Dir, jewel, LargeShots[i].Delay, bCheckSPang: false);
         mSType = SBlockType.None;
     }
 
     private static IEnumerator Co_LineBombSweeps(GameManager gm, int index, bool jewel)
     {
         var start = gm.Time.GameTime;
-        var (x, y) = (index % Constant.CELL_X, index / Constant.CELL_X);
+        var (x, y) = GameManager.GetXY(index);
         yield return BoardWaits.Elapsed(gm.Time, start, LineBombRowsTime);
         foreach (var row in new[] { y, y - 1, y + 1 })
             gm.LineBombProgress(BlockType.None, SBlockType.HLine, GameManager.GetIdx(x, row), jewel, 0f);
@@ -113,7 +113,7 @@ public sealed partial class BlockData
 
         yield return BoardWaits.Elapsed(gm.Time, start, LineBombHoldTime);
         gm.iSpecialPang--;
-        gm.BoardCharacter?.ShowChargeAura(false);
+        gm.BoardCharacter?.ShowChargeAura(show: false);
         gm.BoardCharacter?.AuraActivateOn();
     }
 
@@ -144,7 +144,7 @@ public sealed partial class BlockData
         gm.iSpecialPang++;
         var jewel = gm.TileDamage?.IsExistbJewelTileBlockInSpecialPang(this, SPangType.BombX2) ?? false;
         gm.BoardSound.Play(SoundManager.eSoundType.bombbomb_grow, 1f);
-        gm.BoardCharacter?.ShowChargeAura(true);
+        gm.BoardCharacter?.ShowChargeAura(show: true);
         mImgBase.Depth = FiringBaseDepth;
         Node.ScaleTo(new Vector3(3f, 3f, 1f), BombBombGrowTime).OnComplete(() => gm.BoardFeedback?.FlinchBlockScaleBombBombPang(this));
         gm.RunBombBomb(BombShot.Of(this, jewel), BombBombBlastTime);

@@ -16,7 +16,7 @@ public sealed partial class BlockData
     /// <paramref name="bSplash"/> lets a plain block splash its neighbours; the third argument is not used.
     /// Nothing for a dead block, one that merging blocks fly into, or one of another map than the one in play.
     /// </summary>
-    public partial void Death(bool bEffect, bool bSplash, bool skillBomb_)
+    public void Death(bool bEffect, bool bSplash, bool skillBomb_)
     {
         var gm = GameManager.Instance;
         if (mState is BlockState.Death or BlockState.None || mTombChildList.Count > 0 || !gm.IsOnMapInPlay(this)) return;
@@ -31,7 +31,7 @@ public sealed partial class BlockData
         {
             gm.MissionProgress.UpdateMission_Score(10);
             cell.isEmptyCell = false;
-            gm.TileDamage?.FrontDeath(cell, false, SkillType.None, BlockType.None);
+            gm.TileDamage?.FrontDeath(cell, isSBlock: false, SkillType.None, BlockType.None);
             UpdateData();
         }
         else

@@ -45,7 +45,7 @@ public sealed partial class BlockData
         if (gm.GetCellData(cell.miNextIdx) is { mBType: not TileType.None, mFType: TileType.None } next
             && gm.GetBlockData(next.miIdx) == null) return false;
 
-        if (!SlideToward(true) && !SlideToward(false)) return false;
+        if (!SlideToward(isleft: true) && !SlideToward(isleft: false)) return false;
         if (!gm.CheckPrevStoneBlock(miCellIdx))
         {
             gm.mFieldUI?.CreateNewBlockData(miCellIdx);

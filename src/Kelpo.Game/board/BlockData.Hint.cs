@@ -39,16 +39,12 @@ public sealed partial class BlockData
     private void HintLeg(bool outward)
     {
         if (!isHintTweening) return;
-        var (axis, lean) = _hintDir switch
-        {
-            Direction.Left => (TweenAxis.X, -HintNudge),
-            Direction.Right => (TweenAxis.X, HintNudge),
-            Direction.Up => (TweenAxis.Y, HintNudge),
-            _ => (TweenAxis.Y, -HintNudge),
-        };
+        // The screen's y grows upward, the board's rows downward.
+        var (dx, dy) = _hintDir.Step();
+        var (axis, lean) = dx != 0 ? (TweenAxis.X, dx * HintNudge) : (TweenAxis.Y, dy < 0 ? HintNudge : -HintNudge);
         var origin = axis == TweenAxis.X ? mHintOriginPos.X : mHintOriginPos.Y;
         var to = outward ? origin + lean : origin;
         var leg = axis == TweenAxis.X ? Node.MoveX(to, HintLegSeconds, Ease.OutBack) : Node.MoveY(to, HintLegSeconds, Ease.OutBack);
-        mHintTween = leg.SetOwner(Node).OnComplete(outward ? _hintBack ??= () => HintLeg(false) : _hintOut ??= () => HintLeg(true));
+        mHintTween = leg.SetOwner(Node).OnComplete(outward ? _hintBack ??= () => HintLeg(outward: false) : _hintOut ??= () => HintLeg(outward: true));
     }
 }

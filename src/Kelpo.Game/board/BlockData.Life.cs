@@ -124,7 +124,7 @@ public sealed partial class BlockData
             isTombBlock = false;
         }
         bColorBombTarget = false;
-        Delete(true);
+        Delete(bRemove: true);
     }
 
     // Only blocks of the map in play look for moves, and none while merges fly or its cell's tile is dying.
@@ -138,7 +138,7 @@ public sealed partial class BlockData
         if (mType is BlockType.Artifact or BlockType.Artifact_B && cell is { mbArtifactEnd: true } && gm.miDragMove == 0)
         {
             cell.SetGoalSpotSpriteOn(CellData.GoalSpotOnSprite);
-            Death(true, true, false);
+            Death(bEffect: true, bSplash: true, skillBomb_: false);
             return;
         }
 
@@ -149,12 +149,6 @@ public sealed partial class BlockData
             bounceCheck = false;
             MoveFinishBounce();
         }
-        if (found) Move(false);
+        if (found) Move(isDrag: false);
     }
-
-    /// <summary>The block is hit: it dies or survives by its kind, and a dying block's cell is refilled.</summary>
-    public partial void Death(bool bEffect, bool bSplash, bool skillBomb_);
-
-    /// <summary>Applies the pending special kind once every block flying into this one has arrived.</summary>
-    public partial void WaitChangeBlockSType();
 }

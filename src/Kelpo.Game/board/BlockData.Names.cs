@@ -12,7 +12,8 @@ public sealed partial class BlockData
     private const int SlotsMade = Constant.CELL_Y;
 
     private static readonly string[] BoardNames = Enumerable.Range(0, GameManager.CellCount)
-        .Select(i => string.Create(CultureInfo.InvariantCulture, $"Block_{i % Constant.CELL_X}x{i / Constant.CELL_X}"))
+        .Select(GameManager.GetXY)
+        .Select(cell => string.Create(CultureInfo.InvariantCulture, $"Block_{cell.X}x{cell.Y}"))
         .ToArray();
 
     private static readonly string[] SlotNames = Enumerable.Range(0, GameManager.CellCount * SlotsMade)

@@ -27,7 +27,7 @@ public sealed partial class BlockData
         var gm = GameManager.Instance;
         gm.iSpecialPang++;
         var jewel = gm.TileDamage?.IsExistJewelTileBlockInSBlockPang(this, mSType) ?? false;
-        var (x, y) = (miCellIdx % Constant.CELL_X, miCellIdx / Constant.CELL_X);
+        var (x, y) = GameManager.GetXY(miCellIdx);
         var (firstWay, secondWay) = mSType == SBlockType.HLine ? (Direction.Left, Direction.Right) : (Direction.Up, Direction.Down);
 
         // The pulse comes before the flights are scheduled, so that it cannot cut them short.
@@ -36,10 +36,10 @@ public sealed partial class BlockData
         {
             first.Node.SetActive(true);
             gm.BoardFeedback?.FlinchBlockScaleDouble(first.Node);
-            first.Run(mType, mSType, x, y, firstWay, jewel, LineSweepDelay, false);
+            first.Run(mType, mSType, x, y, firstWay, jewel, LineSweepDelay, bCheckSPang: false);
         }
         mImgBase.Depth = FiringBaseDepth;
-        Placed(gm.GetPangBlockDataRingBuffer())?.Run(mType, mSType, x, y, secondWay, jewel, LineSweepDelay, true);
+        Placed(gm.GetPangBlockDataRingBuffer())?.Run(mType, mSType, x, y, secondWay, jewel, LineSweepDelay, bCheckSPang: true);
 
         gm.ReleaseSpecialPangAfter(LineHoldTime);
         gm.LineBombProgress(mType, mSType, miCellIdx, jewel, LineSweepDelay);

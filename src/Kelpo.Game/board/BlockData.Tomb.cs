@@ -28,13 +28,13 @@ public sealed partial class BlockData
         if (gm.GetCellData(miCellIdx) is { } cell && GameManager.IsBindCell(cell))
         {
             cell.mFType = TileType.PrisonLv1;
-            gm.TileDamage?.FrontDeath(cell, false, SkillType.None, BlockType.None);
+            gm.TileDamage?.FrontDeath(cell, isSBlock: false, SkillType.None, BlockType.None);
             // Its arrival could not kill it while the prison stands: the merge would never end.
             if (GameManager.IsBindCell(cell)) return;
         }
         if (mSType is SBlockType.VLine or SBlockType.HLine or SBlockType.Bomb)
         {
-            Death(true, true, false);
+            Death(bEffect: true, bSplash: true, skillBomb_: false);
             return;
         }
         mTomb = vTarget;
@@ -62,7 +62,7 @@ public sealed partial class BlockData
             var position = MoveTowards(node.LocalPosition, _block.mTomb, GameManager.Instance.miBlockMoveSpeed * _block.Time.DeltaTime);
             node.LocalPosition = position;
             if (Vector3.Distance(position, _block.mTomb) >= ArriveDistance) return Wait(null, 0);
-            _block.Death(false, true, false);
+            _block.Death(bEffect: false, bSplash: true, skillBomb_: false);
             return End();
         }
     }
@@ -78,7 +78,7 @@ public sealed partial class BlockData
     /// Takes the pending kind once no merging block (but a bomb, which only fires) is still alive; nothing
     /// while the block has no merging blocks.
     /// </summary>
-    public partial void WaitChangeBlockSType()
+    public void WaitChangeBlockSType()
     {
         if (mTombChildList.Count == 0) return;
         for (var i = 0; i < mTombChildList.Count; i++)
@@ -111,7 +111,7 @@ public sealed partial class BlockData
             if (GameManager.IsBindCell(cell))
             {
                 cell.mFType = TileType.PrisonLv1;
-                gm.TileDamage?.FrontDeath(cell, false, SkillType.None, BlockType.None);
+                gm.TileDamage?.FrontDeath(cell, isSBlock: false, SkillType.None, BlockType.None);
             }
             else
             {

@@ -57,7 +57,7 @@ public sealed partial class CellData
             {
                 Report(MissionType.bSlate);
             }
-            else if (slots[slot] == MissionType.BubbleShooter && gm.miMissionbubleShooterCount < gm.GetMissionCount(slot, true))
+            else if (slots[slot] == MissionType.BubbleShooter && gm.miMissionbubleShooterCount < gm.GetMissionCount(slot, bTotal: true))
             {
                 gm.miMissionbubleShooterCount++;
                 Report(MissionType.BubbleShooter);

@@ -106,7 +106,7 @@ public sealed partial class CellData
             parent.bHLineHitCheck = true;
         }
         parent.miBigCellHitCnt++;
-        parent.SettingComboLightByHitCount(true);
+        parent.SettingComboLightByHitCount(bAddEffect: true);
         if (_skillCheck == SkillType.None) parent.bComboLightHitCheck = true;
     }
 

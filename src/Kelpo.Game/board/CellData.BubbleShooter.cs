@@ -18,7 +18,7 @@ public sealed partial class CellData
     private bool ShootBubble(GameManager gm)
     {
         var slot = gm.GetMissionIndexByMissionType(MissionType.BubbleShooter);
-        if (slot < 0 || gm.miMissionbubleShooterCount >= gm.GetMissionCount(slot, true)) return false;
+        if (slot < 0 || gm.miMissionbubleShooterCount >= gm.GetMissionCount(slot, bTotal: true)) return false;
         var targetIdx = gm.FindBubbleShooterTargetCellIdx();
         if (targetIdx < 0 || gm.mCellDataDicList[0][targetIdx] is not { } target) return false;
         if (gm.BoardFeedback?.TakeBubbleShot() is not { } shot) return false;

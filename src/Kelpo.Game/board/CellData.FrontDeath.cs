@@ -176,14 +176,14 @@ public sealed partial class CellData
         bDeathWait = true;
         var block = gm.GetBlockData(miIdx);
         if (block == null) mbCreateBlock = true;
-        else if (block.mType == BlockType.Compass) block.Death(true, false, false);
+        else if (block.mType == BlockType.Compass) block.Death(bEffect: true, bSplash: false, skillBomb_: false);
     }
 
     // A bag opens only while the bag count is below the Bag slot's target summed over every map.
     private void OpenBag(GameManager gm)
     {
         var slot = gm.GetMissionIndexByMissionType(MissionType.Bag);
-        if (slot < 0 || gm.miMissionBagCount >= gm.GetMissionCount(slot, true)) return;
+        if (slot < 0 || gm.miMissionBagCount >= gm.GetMissionCount(slot, bTotal: true)) return;
         Sound(SoundManager.eSoundType.Pang_Bag);
         Report(MissionType.Bag);
         mBag_Open.SetActive(true);

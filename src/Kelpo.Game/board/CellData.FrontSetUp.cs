@@ -96,7 +96,7 @@ public sealed partial class CellData
             case TileType.ComboLightParent:
                 ComboLightObj.SetActive(true);
                 miBigCellHitCnt = 0;
-                SettingComboLightByHitCount(false);
+                SettingComboLightByHitCount(bAddEffect: false);
                 bComboLightHitCheck = false;
                 bVLineHitCheck = false;
                 bHLineHitCheck = false;

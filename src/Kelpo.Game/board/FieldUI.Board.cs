@@ -64,9 +64,6 @@ public partial class FieldUI : UIContainer
             if (gm.GetCellData(index) is { mBType: not TileType.None } cell) cell.SettingOutLine();
     }
 
-    /// <summary>Hands the drag and press of a board object (the board, a new block) to the screen's input.</summary>
-    partial void BindDragAndPress(Node? target);
-
     private CellData CreateCell(int x, int y, Vector3 position)
     {
         var node = World.Templates.Instantiate(CellTemplate.Path, Bound(mCellListObj, "cell parent"))

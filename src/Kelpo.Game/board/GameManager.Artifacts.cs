@@ -29,7 +29,7 @@ public sealed partial class GameManager
         {
             if (block.mType is not (BlockType.Artifact or BlockType.Artifact_B)) continue;
             if (GetCellData(block.miCellIdx) is not { mBType: TileType.Goal }) continue;
-            block.Death(true, true, false);
+            block.Death(bEffect: true, bSplash: true, skillBomb_: false);
             return true;
         }
         return false;

@@ -106,6 +106,6 @@ public sealed partial class GameManager
     /// <summary>Returns every listed block to the pool; the list itself is left for the next build to replace.</summary>
     public void DeathAllBlockData()
     {
-        for (var i = 0; i < mBlockDataList.Count; i++) mBlockDataList[i].Delete(false);
+        for (var i = 0; i < mBlockDataList.Count; i++) mBlockDataList[i].Delete(bRemove: false);
     }
 }

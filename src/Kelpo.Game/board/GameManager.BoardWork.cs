@@ -29,7 +29,7 @@ public sealed partial class GameManager
     {
         StopRoutines(mBoardWork);
         for (var i = 0; i < mBlockDataList.Count; i++) mBlockDataList[i].StopAllRoutines();
-        BoardCharacter?.ShowChargeAura(false);
+        BoardCharacter?.ShowChargeAura(show: false);
         if (mFieldUI.IsAlive())
         {
             mFieldUI.ColorBomb02_WaitingEffect?.SetActive(false);

@@ -52,7 +52,7 @@ public sealed partial class GameManager
     // The blast itself, once its delay is over; the board is released a frame later.
     internal void BombBlastHits(BombShot shot, bool doubled)
     {
-        var (x, y) = (shot.Index % Constant.CELL_X, shot.Index / Constant.CELL_X);
+        var (x, y) = GetXY(shot.Index);
         var cell = GetCellData(shot.Index);
         if (cell != null) JewelStep(cell, shot.IsJewelTile);
         // Only the dead bomb loses its picture: not a block handed out again, nor one that stayed to take a new kind.
@@ -68,7 +68,7 @@ public sealed partial class GameManager
         if (doubled)
         {
             BoardSound.Play(SoundManager.eSoundType.Matching_BombX2, 1f);
-            BoardCharacter?.ShowChargeAura(false);
+            BoardCharacter?.ShowChargeAura(show: false);
             BoardCharacter?.AuraActivateOn();
             FindBombBombPangDeathBlcok(shot.Type, x, y, shot.IsJewelTile);
             if (cell != null) BoardFeedback?.AddPangBombX2Effect(cell.Node.WorldPosition);
@@ -79,7 +79,7 @@ public sealed partial class GameManager
             FindBombPangDeathBlock(shot.Type, x, y, shot.IsJewelTile);
             if (cell != null) BoardFeedback?.AddPangBombEffect(cell.Node.WorldPosition);
         }
-        sprite?.RunBomb(shot.Type, shot.Kind, x, y, shot.IsJewelTile, 0f, false);
+        sprite?.RunBomb(shot.Type, shot.Kind, x, y, shot.IsJewelTile, 0f, bCheckSPang: false);
     }
 
     /// <summary>The 25 hits of two bombs around (<paramref name="_miX"/>, <paramref name="_miY"/>), in their order, its own cell first.</summary>
@@ -108,11 +108,11 @@ public sealed partial class GameManager
         if (cell != null) JewelStep(cell, isJewelTile, SoundManager.eSoundType.Pang_JewelTile);
         if (cell != null && IsExistFrontTile(cell.mFType))
         {
-            TileDamage?.FrontDeath(cell, true, SkillType.None, _type);
+            TileDamage?.FrontDeath(cell, isSBlock: true, SkillType.None, _type);
             return;
         }
         if (GetBlockData(index) is not { } block || IsSparedByBomb(block)) return;
-        block.Death(true, false, false);
+        block.Death(bEffect: true, bSplash: false, skillBomb_: false);
     }
 
     private static bool IsSparedByBomb(BlockData block) =>

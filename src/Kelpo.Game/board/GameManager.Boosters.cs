@@ -18,8 +18,8 @@ public sealed partial class GameManager
         mbSkillActivated = true;
         if (GetCellData(_iCellIndex) is { } cell)
         {
-            if (cell.mFType != TileType.None) TileDamage?.FrontDeath(cell, true, SkillType.Pang, BlockType.None);
-            else GetBlockData(_iCellIndex)?.Death(true, true, false);
+            if (cell.mFType != TileType.None) TileDamage?.FrontDeath(cell, isSBlock: true, SkillType.Pang, BlockType.None);
+            else GetBlockData(_iCellIndex)?.Death(bEffect: true, bSplash: true, skillBomb_: false);
         }
         HandOverSkillTurn(_iItemIndex);
         BoardCharacter?.SetCharacterIdleState();
@@ -83,6 +83,6 @@ public sealed partial class GameManager
 
     private void DisarmBoosters(bool hideSkillPopup)
     {
-        if (mFieldUI is { } field && field.IsAlive()) field.DisableButton(hideSkillPopup);
+        LiveField?.DisableButton(hideSkillPopup);
     }
 }

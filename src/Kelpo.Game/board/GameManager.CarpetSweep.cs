@@ -37,7 +37,7 @@ public sealed partial class GameManager
 
     private IEnumerator Co_SkillLineLinePang(int x, int y, bool jewel)
     {
-        var field = mFieldUI is { } ui && ui.IsAlive() ? ui : null;
+        var field = LiveField;
         var start = Time.GameTime;
         var carpet = StartCarpet(field?.MagicCarpet_H, GetCellData(GetIdx(0, y)), new Vector3(-CarpetLeadIn, 0f, 0f), new Vector3(CarpetTravel, 0f, 0f));
         FindSkillLineBombDeathBlock(SBlockType.HLine, x, y, jewel, 0f);

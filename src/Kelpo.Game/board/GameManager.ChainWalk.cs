@@ -56,32 +56,36 @@ public sealed partial class GameManager
         if (GetCellData(cellIndex) is not { } cell || cell.miPrevIdx < 0 || cell.mBType == TileType.None || cell.mFType != TileType.None)
             return false;
         if (GetCellData(cell.miPrevIdx) == null) return true;
-        var d = cellIndex - cell.miPrevIdx;
-        var (x, y) = (cell.miX, cell.miY);
-        var (a, b) = (d % Constant.CELL_X != 0, d < 0) switch
-        {
-            (true, true) => ((x + 1, y + 1), (x + 1, y - 1)),
-            (true, false) => ((x - 1, y - 1), (x - 1, y + 1)),
-            (false, true) => ((x - 1, y + 1), (x + 1, y + 1)),
-            (false, false) => ((x + 1, y - 1), (x - 1, y - 1)),
-        };
-        return CanSlideInto(a.Item1, a.Item2, cell) || CanSlideInto(b.Item1, b.Item2, cell);
+        var (a, b) = FlowDiagonals(cell, cellIndex - cell.miPrevIdx, downstream: false);
+        return CanSlideInto(a.X, a.Y, cell) || CanSlideInto(b.X, b.Y, cell);
     }
 
     /// <summary>
-    /// The diagonal neighbour downstream on the first or second side of a cell's flow step d, the cell index
-    /// minus its previous index (an entry cell, or a closed head, takes the step to its next cell): below
-    /// right, then below left for a downward flow; above left, above right upward; above right, below right to
-    /// the right; below left, above left to the left.
+    /// The diagonal neighbour downstream on the first or second side of a cell's flow step, the cell index
+    /// minus its previous index (an entry cell, or a closed head, takes the step to its next cell).
     /// </summary>
     public static (int X, int Y) SideCellOf(CellData cell, bool first)
     {
         var d = cell.miPrevIdx < 0 ? cell.miNextIdx - cell.miIdx : cell.miIdx - cell.miPrevIdx;
-        var f = d < 0 ? 1 : 0;
-        var s = d % Constant.CELL_X == 0;
-        return first
-            ? (cell.miX - 2 * f + 1, cell.miY + (f == 1 ? (s ? -1 : 1) : (s ? 1 : -1)))
-            : (cell.miX + (f == 1 ? (s ? 1 : -1) : (s ? -1 : 1)), cell.miY - 2 * f + 1);
+        var (a, b) = FlowDiagonals(cell, d, downstream: true);
+        return first ? a : b;
+    }
+
+    /// <summary>
+    /// The diagonal rule of a flow: the two cells on either side of the cell one step down (or up) the flow
+    /// from a cell, its flow's left-hand side first. A flow step d that is not a whole number of rows runs
+    /// along the row, else along the column; a negative one runs left or up. So a downward flow's sides are
+    /// right then left, an upward one's left then right, a flow to the right has above then below, one to the
+    /// left below then above.
+    /// </summary>
+    private static ((int X, int Y) First, (int X, int Y) Second) FlowDiagonals(CellData cell, int d, bool downstream)
+    {
+        var sign = d < 0 ? -1 : 1;
+        var (fx, fy) = d % Constant.CELL_X != 0 ? (sign, 0) : (0, sign);
+        var (x, y) = downstream ? (cell.miX + fx, cell.miY + fy) : (cell.miX - fx, cell.miY - fy);
+        // The flow's left-hand side, rows counting down the board.
+        var (px, py) = (fy, -fx);
+        return ((x + px, y + py), (x - px, y - py));
     }
 
     // The head of a closed chain: its previous index.
@@ -94,6 +98,6 @@ public sealed partial class GameManager
         var index = GetIdx(x, y);
         if (GetCellData(index) is not { mBType: not TileType.None, mFType: TileType.None } cell || GetBlockData(index) == null) return false;
         var at = (target.miX, target.miY);
-        return SideCellOf(cell, true) == at || SideCellOf(cell, false) == at;
+        return SideCellOf(cell, first: true) == at || SideCellOf(cell, first: false) == at;
     }
 }

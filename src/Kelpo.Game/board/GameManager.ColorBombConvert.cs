@@ -19,7 +19,7 @@ public sealed partial class GameManager
     public void CombineColorBombPang(BlockData _block, SBlockType _sblockType)
     {
         BoardSound.Play(SoundManager.eSoundType.Stage_ColorbombStart, 1f);
-        BoardCharacter?.ShowChargeAura(true);
+        BoardCharacter?.ShowChargeAura(show: true);
         iColorBombPang += 1;
         _block.mImgFrameSprite.Node.SetActive(false);
         StartBoardWork(CoCombineColorBombPang(_block, _sblockType));
@@ -80,7 +80,7 @@ public sealed partial class GameManager
         ani?.SetActive(false);
         foreach (var beam in beams) beam.SetActive(false);
         beams.Clear();
-        BoardCharacter?.ShowChargeAura(false);
+        BoardCharacter?.ShowChargeAura(show: false);
         BoardCharacter?.AuraActivateOn();
         BoardSound.Play(SoundManager.eSoundType.Matching_ColorBombX2, 1f);
 
@@ -101,11 +101,11 @@ public sealed partial class GameManager
         var cell = GetCellData(target.miCellIdx);
         if (cell != null && IsExistFrontTile(cell.mFType))
         {
-            TileDamage?.FrontDeath(cell, false, SkillType.None, BlockType.None);
+            TileDamage?.FrontDeath(cell, isSBlock: false, SkillType.None, BlockType.None);
             return;
         }
         if (jewelBeforeDeath && cell != null) JewelStep(cell, jewel);
-        target.Death(true, true, false);
+        target.Death(bEffect: true, bSplash: true, skillBomb_: false);
         if (!jewelBeforeDeath && cell != null) JewelStep(cell, jewel);
     }
 }

@@ -39,7 +39,8 @@ public sealed partial class GameManager
         {
             if (mDeadEndSeen[index] || !IsFreeCell(index)) continue;
             mDeadEndGroup.Clear();
-            CheckLinkedCell(mDeadEndGroup, index % Constant.CELL_X, index / Constant.CELL_X);
+            var (x, y) = GetXY(index);
+            CheckLinkedCell(mDeadEndGroup, x, y);
             if (mDeadEndGroup.Count > LargestHopelessGroup) return false;
         }
         return true;
@@ -51,14 +52,12 @@ public sealed partial class GameManager
         var index = GetIdx(_iX, _iY);
         _list.Add(index);
         mDeadEndSeen[index] = true;
-        foreach (var (dx, dy) in GroupSteps)
+        foreach (var (dx, dy) in DirectionSteps.SideSteps)
         {
             var (x, y) = (_iX + dx, _iY + dy);
             if (IsValidCellIndex(x, y) && !mDeadEndSeen[GetIdx(x, y)] && IsFreeCell(GetIdx(x, y))) CheckLinkedCell(_list, x, y);
         }
     }
-
-    private static readonly (int Dx, int Dy)[] GroupSteps = [(1, 0), (0, 1), (-1, 0), (0, -1)];
 
     private bool IsFreeCell(int index) => GetCellData(index) is { } cell && IsPossibleSwapCell(cell) && GetBlockData(index) != null;
 }

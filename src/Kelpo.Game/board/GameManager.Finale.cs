@@ -73,7 +73,7 @@ public sealed partial class GameManager
         mgamestate = GameState.BlockWait;
         SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
         foreach (var block in converted)
-            if (IsConvertedStillOnBoard(block)) block.Death(true, true, false);
+            if (IsConvertedStillOnBoard(block)) block.Death(bEffect: true, bSplash: true, skillBomb_: false);
         converted.Clear();
         if (IsExistSBlock()) SBlockDeath();
         mbFinaleDone = true;
@@ -92,7 +92,7 @@ public sealed partial class GameManager
     public void SBlockDeath()
     {
         foreach (var block in BlocksOfMapInPlay())
-            if (IsFinaleSpecial(block)) block.Death(true, true, false);
+            if (IsFinaleSpecial(block)) block.Death(bEffect: true, bSplash: true, skillBomb_: false);
     }
 
     /// <summary>Whether a colour bomb stands on the map in play.</summary>
@@ -107,7 +107,7 @@ public sealed partial class GameManager
     public void ColorBombDeath()
     {
         foreach (var block in BlocksOfMapInPlay())
-            if (IsOnBoardColorBomb(block)) block.Death(true, true, false);
+            if (IsOnBoardColorBomb(block)) block.Death(bEffect: true, bSplash: true, skillBomb_: false);
     }
 
     private void ConvertToLineBlock(BlockData block)

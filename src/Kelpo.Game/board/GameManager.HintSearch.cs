@@ -8,8 +8,6 @@ namespace Kelpo.Game.Core;
 // swap table would take it.
 public sealed partial class GameManager
 {
-    private static readonly (int Dx, int Dy)[] Sides = [(-1, 0), (1, 0), (0, -1), (0, 1)];
-
     /// <summary>
     /// Finds a move and fills <see cref="HintBlockList"/>: for a run the members in pattern order and then the
     /// block to move (its target cell in <see cref="iHintMoveIndex"/>), for a pair the two blocks. False, with
@@ -56,8 +54,8 @@ public sealed partial class GameManager
     /// </summary>
     public BlockData? IsExistBlockInAllSides(CellData cell, bool bSBlock)
     {
-        var (x, y) = (cell.miIdx % Constant.CELL_X, cell.miIdx / Constant.CELL_X);
-        foreach (var (dx, dy) in Sides)
+        var (x, y) = GetXY(cell.miIdx);
+        foreach (var (dx, dy) in DirectionSteps.SideSteps)
         {
             if (SwapPartnerAt(x + dx, y + dy) is not { } block) continue;
             if (bSBlock ? IsLineOrBomb(block) : FiresWithColorBomb(block)) return block;
@@ -70,7 +68,7 @@ public sealed partial class GameManager
 
     private void FindRunHint(BlockType type, SBlockType kind, int cellIndex, HintPattern[] patterns, bool anyTarget)
     {
-        var (x, y) = (cellIndex % Constant.CELL_X, cellIndex / Constant.CELL_X);
+        var (x, y) = GetXY(cellIndex);
         foreach (var pattern in patterns)
         {
             if (!FitsPattern(pattern, x, y, type, kind, anyTarget)) continue;

@@ -44,6 +44,9 @@ public sealed partial class GameManager
     }
 
     /// <summary>The direction from one cell toward another, by their indices.</summary>
-    public static Direction DirectionBetween(int from, int to) =>
-        CheckHintBlockMoveDir(from % Constant.CELL_X, from / Constant.CELL_X, to % Constant.CELL_X, to / Constant.CELL_X);
+    public static Direction DirectionBetween(int from, int to)
+    {
+        var ((fromX, fromY), (toX, toY)) = (GetXY(from), GetXY(to));
+        return CheckHintBlockMoveDir(fromX, fromY, toX, toY);
+    }
 }

@@ -15,8 +15,7 @@ public sealed partial class GameManager
     public List<BlockType> GetFirstTypeCandidates(int map, int index)
     {
         var row = GetFieldMapData(map);
-        var x = index % Constant.CELL_X;
-        var y = index / Constant.CELL_X;
+        var (x, y) = GetXY(index);
         var left = TypeAt(map, x - 1, y);
         var above = TypeAt(map, x, y - 1);
 

@@ -24,7 +24,7 @@ public sealed partial class GameManager
     public bool IsExistJewelTileBlockInSBlockPang(BlockData block, SBlockType type)
     {
         if (!HasJewelTileSlot()) return false;
-        var (x, y) = CellOf(block.miCellIdx);
+        var (x, y) = GetXY(block.miCellIdx);
         return type switch
         {
             SBlockType.VLine => AnyInColumns(x, x),
@@ -41,7 +41,7 @@ public sealed partial class GameManager
 
     /// <summary>Whether the blast of combination <paramref name="type"/> fired from the block's cell reaches a jewel tile.</summary>
     public bool IsExistbJewelTileBlockInSpecialPang(BlockData block, SPangType type) =>
-        IsExistbJewelTileBlockInSpecialPang(CellOf(block.miCellIdx), block.mType, type);
+        IsExistbJewelTileBlockInSpecialPang(GetXY(block.miCellIdx), block.mType, type);
 
     /// <summary>Whether the blast of combination <paramref name="type"/> fired from the cell, with the block on it, reaches a jewel tile.</summary>
     public bool IsExistbJewelTileBlockInSpecialPang(CellData cell, SPangType type) =>
@@ -63,8 +63,6 @@ public sealed partial class GameManager
     }
 
     private bool HasJewelTileSlot() => GetMissionIndexByMissionType(MissionType.JewelTile) >= 0;
-
-    private static (int X, int Y) CellOf(int index) => (index % Constant.CELL_X, index / Constant.CELL_X);
 
     private bool IsJewelTileAt(int index) => index >= 0 && GetCellData(index) is { mBType: TileType.JewelTile };
 

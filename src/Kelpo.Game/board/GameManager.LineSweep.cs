@@ -35,13 +35,13 @@ public sealed partial class GameManager
         JewelStep(cell, _isJewelTile);
         if (IsExistFrontTile(cell.mFType))
         {
-            TileDamage?.FrontDeath(cell, true, _skillType, BlockType.None);
+            TileDamage?.FrontDeath(cell, isSBlock: true, _skillType, BlockType.None);
             return;
         }
         if (cell.mBType is not (TileType.None or TileType.JewelTile)) TileDamage?.BackDeath(cell);
 
         if (GetBlockData(_index) is not { } block || IsSparedByLine(block)) return;
-        block.Death(true, false, false);
+        block.Death(bEffect: true, bSplash: false, skillBomb_: false);
     }
 
     private bool IsSparedByLine(BlockData block) =>

@@ -11,6 +11,9 @@ public sealed partial class GameManager
 
     public static int GetIdx(int x, int y) => IsValidCellIndex(x, y) ? x + Constant.CELL_X * y : OutsideIndex;
 
+    /// <summary>The column and row of a cell index; the inverse of <see cref="GetIdx"/> on the board.</summary>
+    public static (int X, int Y) GetXY(int index) => (index % Constant.CELL_X, index / Constant.CELL_X);
+
     public static bool IsValidCellIndex(int x, int y) => x is >= 0 and < Constant.CELL_X && y is >= 0 and < Constant.CELL_Y;
 
     /// <summary>The cell of the map in play at an index; nothing when absent.</summary>

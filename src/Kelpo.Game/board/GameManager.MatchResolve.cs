@@ -80,6 +80,6 @@ public sealed partial class GameManager
         {
             iNormalPangSoundCnt++;
         }
-        block.Death(true, true, false);
+        block.Death(bEffect: true, bSplash: true, skillBomb_: false);
     }
 }

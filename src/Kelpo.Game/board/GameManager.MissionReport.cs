@@ -24,7 +24,7 @@ public sealed partial class GameManager : IMissionProgress
     public void UpdateMission_Score(int iAdd)
     {
         miTargetScore += iAdd;
-        if (mFieldUI is { } field && field.IsAlive()) field.UpdateText();
+        LiveField?.UpdateText();
     }
 
     /// <summary>

@@ -81,7 +81,7 @@ public sealed partial class GameManager
         if (iClearLevel < miStageNo) iClearLevel = miStageNo;
         hooks.ReportRanking();
         hooks.UnlockAchievement();
-        if (mFieldUI is { } field && field.IsAlive()) field.FeverFlower?.SetActive(false);
+        LiveField?.FeverFlower?.SetActive(false);
         hooks.ShowResultPopup();
         return true;
     }
@@ -141,7 +141,7 @@ public sealed partial class GameManager
                 else
                 {
                     miShufflesWithoutMove++;
-                    hooks.ShowShuffle(true);
+                    hooks.ShowShuffle(isShufflePopup: true);
                 }
                 return;
             }

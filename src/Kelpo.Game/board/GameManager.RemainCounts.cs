@@ -17,10 +17,10 @@ public sealed partial class GameManager
     public int GetCurbJewelTileCount(bool bTotal) => CountCells(bTotal, static c => c.mBType == TileType.JewelTile);
 
     /// <summary>The cells of the map in play that are or can become jewel tiles; the jewel-tile goal's whole.</summary>
-    public int GetNotJewelTileCellCnt() => CountCells(false, CanBeJewelTile);
+    public int GetNotJewelTileCellCnt() => CountCells(allMaps: false, CanBeJewelTile);
 
     /// <summary>Every cell of the map in play that can become a jewel tile is one.</summary>
-    public bool IsAllbJewelTileInMap() => CountCells(false, static c => CanBeJewelTile(c) && c.mBType != TileType.JewelTile) == 0;
+    public bool IsAllbJewelTileInMap() => CountCells(allMaps: false, static c => CanBeJewelTile(c) && c.mBType != TileType.JewelTile) == 0;
 
     // A jewel step needs a normal back tile; slates and jewel dust become normal once cleared. Bags, torches,
     // bubble shooters and extension tiles stay for good and keep a jewel off their cell.
@@ -48,18 +48,18 @@ public sealed partial class GameManager
 
     public int GetRemainLetterBlock() => CountBlocks(static b => b.mState != BlockData.BlockState.None && b.mType is BlockType.Letter_Lock or BlockType.Letter_Unlock);
 
-    public int GetRemainFSlateCnt() => CountCells(false, static c => c.mFType is >= TileType.FSlateLv1 and <= TileType.FSlateLv4
+    public int GetRemainFSlateCnt() => CountCells(allMaps: false, static c => c.mFType is >= TileType.FSlateLv1 and <= TileType.FSlateLv4
         or >= TileType.FSlate_Red and <= TileType.FSlate_Purple or >= TileType.FSlate_Red_Lv2 and <= TileType.FSlate_Purple_Lv2);
 
-    public int GetRemainTorchCount() => CountCells(false, static c => c.mFType == TileType.Torch_Off);
+    public int GetRemainTorchCount() => CountCells(allMaps: false, static c => c.mFType == TileType.Torch_Off);
 
-    public int GetRemainCaveCnt() => CountCells(false, static c => c.mFType is TileType.Cave_Close or TileType.Cave_Open);
+    public int GetRemainCaveCnt() => CountCells(allMaps: false, static c => c.mFType is TileType.Cave_Close or TileType.Cave_Open);
 
-    public int GetRemainIceCnt() => CountCells(false, static c => c.mFType is >= TileType.BlindLv1 and <= TileType.BlindLv4);
+    public int GetRemainIceCnt() => CountCells(allMaps: false, static c => c.mFType is >= TileType.BlindLv1 and <= TileType.BlindLv4);
 
-    public int GetRemainPaint() => CountCells(false, static c => c.mListPainting.Count > 0);
+    public int GetRemainPaint() => CountCells(allMaps: false, static c => c.mListPainting.Count > 0);
 
-    public int GetRemainPrison() => CountCells(false, static c => c.mFType is TileType.PrisonLv1 or TileType.PrisonLv2);
+    public int GetRemainPrison() => CountCells(allMaps: false, static c => c.mFType is TileType.PrisonLv1 or TileType.PrisonLv2);
 
     /// <summary>Iron boxes of the first field map, where they stand.</summary>
     public int GetRemainIronBox() => CountCellsOfMap(0, static c => c.mFType is TileType.IronBox_Lv1 or TileType.IronBox_Lv2);

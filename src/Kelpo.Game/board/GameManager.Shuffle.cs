@@ -25,7 +25,7 @@ public sealed partial class GameManager
     /// </summary>
     public void ShuffleBlock()
     {
-        HintClear(false);
+        HintClear(_mbHintPause: false);
         if (PickShuffleBlock() is not { } blocks) return;
         BoardSound.Play(SoundManager.eSoundType.Stage_Shuffle, 1f);
         var cells = new int[blocks.Count];

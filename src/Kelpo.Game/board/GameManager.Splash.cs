@@ -21,7 +21,7 @@ public sealed partial class GameManager
     public void SearchNearSplashTileAndBlock(BlockData _block, int _idx)
     {
         if (_idx < 0) return;
-        var (x, y) = (_idx % Constant.CELL_X, _idx / Constant.CELL_X);
+        var (x, y) = GetXY(_idx);
         foreach (var side in SplashSides)
             if (IsValidCellIndex(x + side.X, y + side.Y)) PangNearSplashTileBlock(_block, GetIdx(x + side.X, y + side.Y), side.Extend);
     }
@@ -35,21 +35,21 @@ public sealed partial class GameManager
         var hit = false;
         if (IsSplashTile(cell.mFType) || IsMatchColorFSlate(colour, cell))
         {
-            cell.FrontDeath(false, SkillType.None, BlockType.None);
+            cell.FrontDeath(isSBlock: false, SkillType.None, BlockType.None);
             hit = true;
         }
         if (IsCrayonTile(cell))
         {
-            cell.FrontDeath(false, SkillType.None, block.mType);
+            cell.FrontDeath(isSBlock: false, SkillType.None, block.mType);
             hit = true;
         }
         if (cell.mFType == facingExtend)
         {
-            cell.FrontDeath(false, SkillType.None, BlockType.None);
+            cell.FrontDeath(isSBlock: false, SkillType.None, BlockType.None);
             return;
         }
         if (hit || cell.mFType != TileType.None || target == null) return;
-        if (IsDisBlock(target) || IsMatchColorDisBlock(colour, target)) target.Death(true, true, false);
+        if (IsDisBlock(target) || IsMatchColorDisBlock(colour, target)) target.Death(bEffect: true, bSplash: true, skillBomb_: false);
     }
 
     private static bool IsSplashTile(TileType front) => front is >= TileType.FSlateLv1 and <= TileType.FSlateLv4

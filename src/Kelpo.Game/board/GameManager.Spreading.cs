@@ -6,7 +6,6 @@ namespace Kelpo.Game.Core;
 public sealed partial class GameManager
 {
     private static readonly SearchBlockType[] VictimOrder = [SearchBlockType.Normal, SearchBlockType.LineBomb, SearchBlockType.ColorBomb];
-    private static readonly (int X, int Y)[] SideSteps = [(-1, 0), (1, 0), (0, -1), (0, 1)];
 
     /// <summary>One Multi01 spreading step on the map in play.</summary>
     public void InfectionMulti01() => Spread(TileType.Multi01, MissionType.Multi01);
@@ -49,14 +48,14 @@ public sealed partial class GameManager
         BoardFeedback?.AddPangEffect(EffectType.multi_appear, cell.Node.WorldPosition, 1f, 0f);
         cell.mFType = kind;
         cell.UpdateData();
-        if (kind == TileType.Web) victim.Delete(true);
+        if (kind == TileType.Web) victim.Delete(bRemove: true);
     }
 
     /// <summary>A random side neighbour's block of the kind: in Wait, on a cell without front tile; nothing when none fits.</summary>
     public BlockData? SearchNearBlock(CellData cell, SearchBlockType type)
     {
         var fits = new List<BlockData>(4);
-        foreach (var (dx, dy) in SideSteps)
+        foreach (var (dx, dy) in DirectionSteps.SideSteps)
         {
             var x = cell.miX + dx;
             var y = cell.miY + dy;

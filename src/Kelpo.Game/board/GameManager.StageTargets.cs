@@ -32,7 +32,7 @@ public sealed partial class GameManager
     /// </summary>
     public int GetStarCount()
     {
-        var total = GetScoreCount(true);
+        var total = GetScoreCount(bTotal: true);
         if (total == 0) return 3;
         var score = miStageScore;
         var stars = 0;

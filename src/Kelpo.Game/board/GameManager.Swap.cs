@@ -7,6 +7,20 @@ namespace Kelpo.Game.Core;
 public sealed partial class GameManager
 {
     /// <summary>
+    /// The swap a drag asks for (<see cref="BlockData_Swap"/>): one that starts puts the turn loop into DragWait,
+    /// waiting for both swap moves, with every block awake. False, and the turn as it was, when it does not start.
+    /// </summary>
+    public bool StartDragSwap(BlockData block, Direction dir)
+    {
+        if (!BlockData_Swap(block, dir)) return false;
+        input_wait_time = 0f;
+        mgamestate = GameState.DragWait;
+        miDragMove = 2;
+        SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
+        return true;
+    }
+
+    /// <summary>
     /// Swaps a block of the map in play with its neighbour in <paramref name="dir"/>: both cells must be
     /// swappable; then the sound Move_Block, and when the neighbour holds a block the combination of the pair
     /// is chosen and both move, each to the other's cell. True when the swap started. A dying or merging block
@@ -30,8 +44,8 @@ public sealed partial class GameManager
         miMovedIdx2 = origin;
         block.mState = BlockData.BlockState.CheckMove;
         partner.mState = BlockData.BlockState.CheckMove;
-        block.Move(true);
-        partner.Move(true);
+        block.Move(isDrag: true);
+        partner.Move(isDrag: true);
         return true;
     }
 
@@ -40,15 +54,9 @@ public sealed partial class GameManager
     /// <summary>Whether cell <paramref name="idx"/> and its neighbour in <paramref name="dir"/> (its index in <paramref name="nextidx"/>, 0 off the map) can be swapped.</summary>
     public bool IsPossibleSwap(int idx, Direction dir, out int nextidx)
     {
-        var (dx, dy) = dir switch
-        {
-            Direction.Left => (-1, 0),
-            Direction.Right => (1, 0),
-            Direction.Up => (0, -1),
-            Direction.Down => (0, 1),
-            _ => (0, 0),
-        };
-        var (x, y) = (idx % Constant.CELL_X + dx, idx / Constant.CELL_X + dy);
+        var (dx, dy) = dir.Step();
+        var (x, y) = GetXY(idx);
+        (x, y) = (x + dx, y + dy);
         if ((dx, dy) == (0, 0) || !IsValidCellIndex(x, y))
         {
             nextidx = 0;

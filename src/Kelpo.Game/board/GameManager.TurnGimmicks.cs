@@ -28,12 +28,12 @@ public sealed partial class GameManager
 
         // The guard is read once, so both kinds can spread at the same move's end.
         if (mbInfectionCheck || mbSkillActivated) return;
-        if (GetRemainMulti01Count(false) > 0)
+        if (GetRemainMulti01Count(bTotal: false) > 0)
         {
             InfectionMulti01();
             mbInfectionCheck = true;
         }
-        if (GetRemainMulti02Count(false) > 0)
+        if (GetRemainMulti02Count(bTotal: false) > 0)
         {
             InfectionMulti02();
             mbInfectionCheck = true;
@@ -49,7 +49,7 @@ public sealed partial class GameManager
         {
             BoardSound.Play(SoundManager.eSoundType.Pang_combolight_Off, 1f);
             cell.miBigCellHitCnt--;
-            cell.SettingComboLightByHitCount(false);
+            cell.SettingComboLightByHitCount(bAddEffect: false);
         }
         ClearComboLightFlags(cell);
     }

@@ -85,9 +85,6 @@ public sealed partial class GameManager
         mbSettleBeforeInput = HasFillableEmptyCell();
     }
 
-    /// <summary>Empties the queue of flying mission icons.</summary>
-    partial void EmptyMissionBlockQueue();
-
     // The swap has ended: a special pair fires its combination, any other swap runs the match check. A swap
     // that leaves the board at rest did nothing and goes back; one that cannot start ends the turn at once.
     private void StepDragWait(ITurnHooks hooks)
@@ -96,7 +93,7 @@ public sealed partial class GameManager
         if (miDragMove != 0) return;
         if (mSPang != SPangType.None) hooks.SetSBlockPangData();
         else hooks.CheckMatch();
-        if (CheckBlockStateWait(false)) SwapBack();
+        if (CheckBlockStateWait(bBombCheck: false)) SwapBack();
         else mgamestate = GameState.BlockWait;
         miMovedIdx1 = -1;
         miMovedIdx2 = -1;
@@ -117,7 +114,7 @@ public sealed partial class GameManager
 
     private void StepDragBackWait(ITurnHooks hooks)
     {
-        if (miDragMove != 0 || !CheckBlockStateWait(false)) return;
+        if (miDragMove != 0 || !CheckBlockStateWait(bBombCheck: false)) return;
         miMovedIdx1 = -1;
         miMovedIdx2 = -1;
         EndSwapBack(hooks);
@@ -128,12 +125,12 @@ public sealed partial class GameManager
     {
         mgamestate = GameState.InputWait;
         SetAllBlockState(BlockData.BlockState.Wait, 0f);
-        hooks.HintClear(false);
+        hooks.HintClear(_mbHintPause: false);
     }
 
     private void StepBlockWait(ITurnHooks hooks)
     {
-        hooks.HintClear(false);
+        hooks.HintClear(_mbHintPause: false);
         if (CheckBlockSideWait())
         {
             SetAllBlockState(BlockData.BlockState.CheckMove, 0f);

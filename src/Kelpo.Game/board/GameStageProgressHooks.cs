@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kelpo.Engine.Nodes;
 using Kelpo.Game.Core;
 using Kelpo.Game.UI;
 
@@ -13,15 +12,15 @@ namespace Kelpo.Game.Board;
 /// </summary>
 public sealed class GameStageProgressHooks : IStageProgressHooks
 {
-    public void SettingMissionClear(int index) => Field()?.SettingMissionClear(index);
+    public void SettingMissionClear(int index) => GameManager.Instance.LiveField?.SettingMissionClear(index);
 
-    public Vector3 GetGoalPositionByMissionIndex(int index) => Field()?.GetGoalPositionByMissionIndex(index) ?? Vector3.Zero;
+    public Vector3 GetGoalPositionByMissionIndex(int index) => GameManager.Instance.LiveField?.GetGoalPositionByMissionIndex(index) ?? Vector3.Zero;
 
     public void AddMissionBlockEffect(GameManager.MissionBlockData data) => GameManager.Instance.AddMissionBlockEffect(data);
 
-    public void MapMove() => Field()?.MapMove();
+    public void MapMove() => GameManager.Instance.LiveField?.MapMove();
 
-    public void ShowStageClear() => Field()?.ShowStageClear();
+    public void ShowStageClear() => GameManager.Instance.LiveField?.ShowStageClear();
 
     public void StartFinale() => GameManager.Instance.StartFinale();
 
@@ -37,7 +36,7 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
 
     public bool DeadEndCellCheck() => GameManager.Instance.DeadEndCellCheck();
 
-    public void ShowShuffle(bool isShufflePopup) => Field()?.ShowShuffle(isShufflePopup);
+    public void ShowShuffle(bool isShufflePopup) => GameManager.Instance.LiveField?.ShowShuffle(isShufflePopup);
 
     public void ShuffleBlock() => GameManager.Instance.ShuffleBlock();
 
@@ -52,6 +51,4 @@ public sealed class GameStageProgressHooks : IStageProgressHooks
     public void ReportRanking() => GameManager.Instance.ReportRanking(GameManager.Instance.iClearLevel);
 
     public void UnlockAchievement() => GameManager.Instance.UnlockAchievement(GameManager.Instance.iClearLevel);
-
-    private static FieldUI? Field() => GameManager.Instance.mFieldUI is { } field && field.IsAlive() ? field : null;
 }

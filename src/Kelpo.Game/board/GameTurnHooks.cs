@@ -1,9 +1,8 @@
-using Kelpo.Engine.Nodes;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
 
-/// <summary>The turn loop's calls as the game has them so far: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the hints, the shake, the idle twinkle, the turn gimmicks, the conveyors and the rewarded-ad hand-off.</summary>
+/// <summary>The turn loop's calls as the game has them: the match check, the combinations, the HUD, the flying mission icons, the stage progress, the hints, the shake, the idle twinkle, the turn gimmicks, the conveyors and the rewarded-ad hand-off.</summary>
 public sealed class GameTurnHooks : ITurnHooks
 {
     public void CheckMatch() => GameManager.Instance.CheckMatch();
@@ -32,9 +31,5 @@ public sealed class GameTurnHooks : ITurnHooks
 
     public void ResetComboLight() => GameManager.Instance.ResetComboLight();
 
-    public void UpdateText()
-    {
-        var field = GameManager.Instance.mFieldUI;
-        if (field.IsAlive()) field.UpdateText();
-    }
+    public void UpdateText() => GameManager.Instance.LiveField?.UpdateText();
 }

@@ -70,7 +70,7 @@ public sealed class PangBlock : Behaviour
     {
         PlaceLine(type, sType, iX, iY, dir, bJewelTile, fDelay, bCheckSPang);
         mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
-        mTarget = Node.WorldPosition + Step(dir) * LineFlight;
+        mTarget = Node.WorldPosition + Heading(dir) * LineFlight;
         World.Tweens.DelayedCall(fDelay, _launch, Node);
     }
 
@@ -83,7 +83,7 @@ public sealed class PangBlock : Behaviour
     {
         PlaceLine(type, sType, iX, iY, dir, bJewelTile, fDelay, bCheckSPang);
         if (sType is not (SBlockType.VLine or SBlockType.HLine)) mImgBase.SpriteName = GameManager.GetBlockSpriteNameByType(type, sType);
-        mTarget = Node.LocalPosition + Step(dir) * LargeLineFlight;
+        mTarget = Node.LocalPosition + Heading(dir) * LargeLineFlight;
         World.Tweens.DelayedCall(fDelay, _launchLarge, Node);
     }
 
@@ -163,7 +163,7 @@ public sealed class PangBlock : Behaviour
         {
             // Along the line of flight, behind the projectile.
             trail.LocalRotation = mDir is Direction.Left or Direction.Right ? 90f : 0f;
-            trail.LocalPosition = -Step(mDir) * (PangBlockTemplate.TrailLength / 2f);
+            trail.LocalPosition = -Heading(mDir) * (PangBlockTemplate.TrailLength / 2f);
             trail.SetActive(true);
         }
         if (mbCheckSPang) GameManager.Instance.BoardSound.Play(SoundManager.eSoundType.Use_LineBomb, 1f);
@@ -184,13 +184,10 @@ public sealed class PangBlock : Behaviour
         mState = state;
     }
 
-    // Left and Right along x; Up along -y and Down along +y.
-    private static Vector3 Step(Direction dir) => dir switch
+    // The flight's unit heading: the direction's cell step, Up along -y and Down along +y.
+    private static Vector3 Heading(Direction dir)
     {
-        Direction.Left => -Vector3.UnitX,
-        Direction.Right => Vector3.UnitX,
-        Direction.Up => -Vector3.UnitY,
-        Direction.Down => Vector3.UnitY,
-        _ => Vector3.Zero,
-    };
+        var (dx, dy) = dir.Step();
+        return new Vector3(dx, dy, 0f);
+    }
 }

@@ -30,7 +30,7 @@ public sealed partial class GameManager
     public bool bActivateTwinkle;
     /// <summary>The running idle-twinkle routine. Written by ProgressTwinkleBlock and StopTwinkleProgress.</summary>
     public RoutineHandle? co_twinkle;
-    /// <summary>Seconds without input toward the idle twinkle. Counted by ProgressTwinkleBlock, cleared by a swap (FieldUI.OnDrag) and the twinkle.</summary>
+    /// <summary>Seconds without input toward the idle twinkle. Counted by ProgressTwinkleBlock, cleared by a swap (StartDragSwap) and the twinkle.</summary>
     public float input_wait_time;
     /// <summary>The cells the running twinkle sweeps. Filled by the twinkle routine, emptied when it starts or stops.</summary>
     public List<CellData> mListTwinkleCell = new();

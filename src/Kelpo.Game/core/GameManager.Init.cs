@@ -19,7 +19,4 @@ public sealed partial class GameManager
 
         ReadPlayerProfile();
     }
-
-    /// <summary>Reads the cleared level, coins, stars, ad time and booster counts from the encrypted preference store.</summary>
-    partial void ReadPlayerProfile();
 }

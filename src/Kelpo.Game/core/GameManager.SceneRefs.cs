@@ -32,4 +32,6 @@ public sealed partial class GameManager
     public UIContainer? mResultPopupUI;
     /// <summary>The game screen. Written by InitField when the screen is created.</summary>
     public FieldUI? mFieldUI;
+    /// <summary>The game screen while it is alive; nothing before it is made or once its scene has gone.</summary>
+    public FieldUI? LiveField => mFieldUI is { } screen && screen.IsAlive() ? screen : null;
 }

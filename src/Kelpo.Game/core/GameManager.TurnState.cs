@@ -5,9 +5,9 @@ namespace Kelpo.Game.Core;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// The step the turn loop takes each frame. Written by the turn loop (TurnLoop, StartFill), the stage progress
-    /// (MissionState), the boosters, the finale, ResetStage, InitLobby, and on the game screen by the drag
-    /// (FieldUI.OnDrag), the goal intro, the banner, the map slide and the no-moves popup's continue.
+    /// The step the turn loop takes each frame. Written by the turn loop (TurnLoop, StartFill), a drag's swap
+    /// (StartDragSwap), the stage progress (MissionState), the boosters, the finale, ResetStage, InitLobby, and on
+    /// the game screen by the goal intro, the banner, the map slide and the no-moves popup's continue.
     /// </summary>
     public GameState mgamestate;
 
@@ -18,7 +18,7 @@ public sealed partial class GameManager
         set => mgamestate = value;
     }
 
-    /// <summary>Blocks of the swap (or swap back) still moving; 0 when none. Set to 2 by FieldUI.OnDrag and SwapBack, counted down by BlockData.MoveFinish.</summary>
+    /// <summary>Blocks of the swap (or swap back) still moving; 0 when none. Set to 2 by StartDragSwap and SwapBack, counted down by BlockData.MoveFinish.</summary>
     public int miDragMove;
     /// <summary>The cell the dragged block left, where a swap back starts. Written by BlockData_Swap.</summary>
     public int miGoBackIdx;

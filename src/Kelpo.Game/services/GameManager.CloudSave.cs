@@ -152,5 +152,5 @@ public sealed partial class GameManager
 
     private static string StarKey(int stage) => ResultPopupUI.StarRecordKey + stage.ToString(CultureInfo.InvariantCulture);
 
-    private void ShowServiceMsg(string text) => ShowMsgPopup(MsgPopupType.OK, text, null, null, true);
+    private void ShowServiceMsg(string text) => ShowMsgPopup(MsgPopupType.OK, text, null, null, bCloseFade: true);
 }

@@ -63,13 +63,10 @@ public sealed partial class GameManager
     }
 
     /// <summary>Shows the popup dim.</summary>
-    public void PopupFadeOn() => SetPopupFade(true);
+    public void PopupFadeOn() => SetPopupFade(on: true);
 
     /// <summary>Hides the popup dim.</summary>
-    public void PopupFadeOff() => SetPopupFade(false);
-
-    /// <summary>The end of a fade-out in the lobby sets the lobby's coin check; the lobby's part implements it.</summary>
-    partial void OnFadeOutEnd();
+    public void PopupFadeOff() => SetPopupFade(on: false);
 
     // The alpha moves linearly from its value when the fade starts to the target; a missing texture still
     // runs the timer, so the fade ends.

@@ -30,7 +30,7 @@ public sealed class MsgPopupUI : UIContainer
     public void Show(MsgPopupType eMsgPopupType, string Msg, ResultCallback? OKCallback, ResultCallback? CancelCallback)
     {
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
 
         meMsgPopupType = eMsgPopupType;
         mOKCallBack = OKCallback;

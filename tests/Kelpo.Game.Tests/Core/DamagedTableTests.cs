@@ -61,7 +61,7 @@ public class DamagedTableTests
         using var game = new GameHarness(Damaged("Table/Message_Jpn", damage));
         var gm = GameManager.Instance;
 
-        game.Step(30);
+        game.StepUntilLoaded();
 
         Assert.True(gm.CompliteLoad);
         Assert.Null(gm.LoadError);
@@ -91,7 +91,7 @@ public class DamagedTableTests
         using var game = new GameHarness(TableFiles.Complete());
         var gm = GameManager.Instance;
 
-        game.Step(30);
+        game.StepUntilLoaded();
 
         Assert.True(gm.CompliteLoad);
         Assert.Null(gm.LoadErrorText);

@@ -39,7 +39,7 @@ public class GameManagerInstanceTests
     {
         using var game = new GameHarness(TableFiles.Complete());
         var first = GameManager.Instance;
-        game.Step(16);
+        game.StepUntilLoaded();
         Assert.True(first.CompliteLoad);
 
         first.Node.Destroy();
@@ -51,7 +51,7 @@ public class GameManagerInstanceTests
         Assert.Equal(GameManager.InstanceObjectName, second.Node.Name);
         Assert.False(second.CompliteLoad);
         Assert.NotNull(second.mMessageTable_Kor);
-        game.Step(16);
+        game.StepUntilLoaded();
         Assert.True(second.CompliteLoad);
     }
 

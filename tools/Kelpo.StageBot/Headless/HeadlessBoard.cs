@@ -86,12 +86,7 @@ public sealed class HeadlessBoard
     /// <summary>A swap as the game screen's drag hands it on; false when the swap does not start.</summary>
     public bool Swap(int index, Direction dir)
     {
-        if (Game.GetBlockData(index) is not { } block || !Game.BlockData_Swap(block, dir)) return false;
-        Game.input_wait_time = 0f;
-        Game.mgamestate = GameManager.GameState.DragWait;
-        Game.miDragMove = 2;
-        Game.SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
-        return true;
+        return Game.GetBlockData(index) is { } block && Game.StartDragSwap(block, dir);
     }
 
     // The persistent "PoolList" with its pool parents and templates, as the title makes it.

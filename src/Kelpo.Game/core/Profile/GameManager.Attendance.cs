@@ -58,9 +58,6 @@ public sealed partial class GameManager
         mUIFocusStack.Push(popup);
     }
 
-    /// <summary>Fills and shows a newly made push-reward popup before it takes the focus.</summary>
-    partial void ShowPushReward(Node popup);
-
     // Never attended (tick 0) when absent, failing its check, or not a tick count.
     private static DateTime StoredAttendTime()
     {

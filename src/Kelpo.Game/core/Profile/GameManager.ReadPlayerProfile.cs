@@ -3,9 +3,10 @@ namespace Kelpo.Game.Core;
 // The read of the player's profile from the encrypted preference store at start.
 public sealed partial class GameManager
 {
+    /// <summary>Reads the cleared level, coins, stars, ad time and booster counts from the encrypted preference store.</summary>
     // Every value goes through its setter, so the first start stores the defaults. A value whose check fails
     // still counts as stored and reads as 0, which is then stored with a fresh check.
-    partial void ReadPlayerProfile()
+    private void ReadPlayerProfile()
     {
         bFirstActivateException = !EncryptedPlayerPrefs.HasKey(ProfileKeys.ClearLevel);
         iClearLevel = Math.Min(StoredOr(ProfileKeys.ClearLevel, 0), Constant.MaxStage);

@@ -1,6 +1,6 @@
 namespace Kelpo.Game.Services.Ads;
 
-/// <summary>The attribution service is not in the game yet: the record goes nowhere.</summary>
+/// <summary>NotBuilt: the attribution service; the record goes nowhere.</summary>
 public sealed class NoAdRevenueReport : IAdRevenueReport
 {
     public void TrackAdRevenue(AdRevenue revenue) { }

@@ -26,6 +26,6 @@ public sealed class FacebookManager : Behaviour
         if (!instance.IsAlive()) instance = this;
     }
 
-    /// <summary>A usage event; recorded nowhere.</summary>
+    /// <summary>NotBuilt: a usage event; recorded nowhere.</summary>
     public void SetLog(string name, IReadOnlyDictionary<string, string> parameters) { }
 }

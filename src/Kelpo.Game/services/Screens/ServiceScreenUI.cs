@@ -30,7 +30,7 @@ public sealed class ServiceScreenUI : UIContainer
         }
         screen.Node.SetParent(gm.mPopupRoot);
         screen.Node.LocalPosition = Vector3.Zero;
-        screen.ShowInit(0f, false);
+        screen.ShowInit(0f, bTransform: false);
         if (templatePath == LeaderboardTemplatePath) screen.FillLeaderboard(gm);
         else screen.FillAchievements(gm);
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
@@ -69,7 +69,7 @@ public sealed class ServiceScreenUI : UIContainer
     }
 
     /// <summary>Closes the screen; nothing below it was dimmed, so nothing is undimmed.</summary>
-    public void ClickCloseButton() => Close(() => GameManager.Instance.HidePopup(false));
+    public void ClickCloseButton() => Close(() => GameManager.Instance.HidePopup(bFadeOff: false));
 
     protected override void OnFirstFrame()
     {

@@ -107,5 +107,5 @@ public sealed partial class GameManagerTool
     }
 
     private static void ShowMessage(string messageId) =>
-        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg(messageId), null, null, true);
+        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg(messageId), null, null, bCloseFade: true);
 }

@@ -132,7 +132,7 @@ public sealed class CBezierCurve : Behaviour
     private void Land()
     {
         var gm = GameManager.Instance;
-        if (gm.mFieldUI is { } field && field.IsAlive()) field.UpdateMissionText(MemMissionIndex, -1);
+        gm.LiveField?.UpdateMissionText(MemMissionIndex, -1);
         if (gm.mCurMapData != null) gm.CheckMissionCount();
         Node.SetActive(false);
     }

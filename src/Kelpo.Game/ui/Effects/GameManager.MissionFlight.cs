@@ -64,7 +64,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>No flight waits or flies: the queue is empty and every flight is out of sight.</summary>
-    partial void EmptyMissionBlockQueue()
+    private void EmptyMissionBlockQueue()
     {
         MissionBlockQueue.Clear();
         MissionBlockDelayTime = 0f;

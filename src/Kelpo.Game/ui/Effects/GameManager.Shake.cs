@@ -27,7 +27,7 @@ public sealed partial class GameManager
     public void CheckShake()
     {
         if (!IsShake) return;
-        var center = mFieldUI is { } field && field.IsAlive() ? field.mCenterObj : null;
+        var center = LiveField?.mCenterObj;
         if (shakeDuration > 0f)
         {
             if (center != null) center.WorldPosition = originalPos + World.Random.InsideUnitSphere() * shakeAmount;

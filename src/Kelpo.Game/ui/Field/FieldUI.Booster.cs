@@ -33,8 +33,8 @@ public partial class FieldUI
     /// <summary>Arms booster <paramref name="index"/>: the others are disarmed, the hint goes and its explanation shows.</summary>
     public void PlayButton(int index)
     {
-        DisableButton(true);
-        GameManager.Instance.TurnHooks.HintClear(true);
+        DisableButton(isHideSkillPopup: true);
+        GameManager.Instance.TurnHooks.HintClear(_mbHintPause: true);
         ShowSkillPopup(index, SkillPopupShowTime);
         mabSK_Enable[index] = true;
     }
@@ -88,7 +88,7 @@ public partial class FieldUI
         if (CheckInputException()) return;
         if (mabSK_Enable[index])
         {
-            DisableButton(true);
+            DisableButton(isHideSkillPopup: true);
             return;
         }
         if (GameManager.Instance.GetItemNum(index) > 0) PlayButton(index);

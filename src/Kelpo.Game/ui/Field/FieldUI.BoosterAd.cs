@@ -22,9 +22,11 @@ public partial class FieldUI
         (SBlockType.ColorBomb, "Icon_ColorBomb"),
     ];
 
-    // At stage start: shows the ad and booster buttons as the map in play allows (1: no ad booster, 2: no
-    // boosters at all) and, with the ad booster shown, draws the kind it grants and shows its icon.
-    partial void SetSpecialBlockForAD()
+    /// <summary>
+    /// At stage start: shows the ad and booster buttons as the map in play allows (1: no ad booster, 2: no
+    /// boosters at all) and, with the ad booster shown, draws the kind it grants and shows its icon.
+    /// </summary>
+    private void SetSpecialBlockForAD()
     {
         var disabled = GameManager.Instance.mCurMapData?.miSkillDisableCheck ?? 0;
         var showAd = disabled is not (1 or 2);
@@ -78,7 +80,7 @@ public partial class FieldUI
             ads.ShowRewardAD(CB_ADPush);
             return;
         }
-        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), null, null, true);
+        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), null, null, bCloseFade: true);
         ads.LoadRewardAD();
     }
 

@@ -75,7 +75,7 @@ public partial class FieldUI
         var ads = AdmobManager.sInstance;
         ads.ShowBannerAD();
         ads.RequestNativeAd();
-        SetGoalPushTappable(true);
+        SetGoalPushTappable(on: true);
         UIEvents.Of(panel).Click = OnClickGoalPush;
         panel.MoveY(0f, GoalBounceSeconds).SetDelay(GoalHoldSeconds).OnComplete(HideGoalPush);
     }
@@ -83,7 +83,7 @@ public partial class FieldUI
     private void HideGoalPush()
     {
         var panel = mGoalPush!;
-        SetGoalPushTappable(false);
+        SetGoalPushTappable(on: false);
         panel.MoveY(-GoalBounceHeight, GoalBounceSeconds).OnComplete(() =>
             panel.MoveY(GoalGoneHeight, GoalSlideSeconds).OnComplete(EndShowMission));
     }

@@ -80,7 +80,7 @@ public partial class FieldUI
         foreach (var star in mImg_Star)
             if (star != null) star.SpriteName = StarGrey;
 
-        var total = gm.GetScoreCount(true);
+        var total = gm.GetScoreCount(bTotal: true);
         var ratio = total > 0 ? Math.Min(1f, (float)gm.miStageScore / total) : 1f;
         if (mImg_Progress != null) mImg_Progress.LocalPosition = mProgressBar_OriginPos + mProgressBar_BasicUnit * ratio;
 

@@ -24,7 +24,7 @@ public partial class FieldUI
         var gm = GameManager.Instance;
         if (gm.mbStageComplete || gm.mgamestate != GameManager.GameState.InputWait || !IsBlockObject(obj)
             || !gm.mbLoadGameComplete || !gm.mbLoadLobbyComplete || IsBannerPlaying || IsSkillArmed || bShowMission) return;
-        gm.TurnHooks.HintClear(true);
+        gm.TurnHooks.HintClear(_mbHintPause: true);
         mbDrag = true;
         mDragStartObj = obj;
         mDragDelta = Vector2.Zero;
@@ -45,11 +45,7 @@ public partial class FieldUI
         if (mDragDir == Direction.None || gm.mgamestate != GameManager.GameState.InputWait) return;
 
         mbDrag = false;
-        if (mDragStartObj?.GetComponent<BlockData>() is not { } block || !gm.BlockData_Swap(block, mDragDir)) return;
-        gm.input_wait_time = 0f;
-        gm.mgamestate = GameManager.GameState.DragWait;
-        gm.miDragMove = 2;
-        gm.SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
+        if (mDragStartObj?.GetComponent<BlockData>() is { } block) gm.StartDragSwap(block, mDragDir);
     }
 
     protected override void OnDragEnd(Node obj)
@@ -57,8 +53,11 @@ public partial class FieldUI
         if (IsBlockObject(obj) && !IsSkillArmed && !bShowMission) mbDrag = false;
     }
 
-    /// <summary>The target itself when it has a collider, and every collider below it.</summary>
-    partial void BindDragAndPress(Node? target)
+    /// <summary>
+    /// Hands the drag and press of a board object (the board, a new block) to the screen's input: the target
+    /// itself when it has a collider, and every collider below it.
+    /// </summary>
+    private void BindDragAndPress(Node? target)
     {
         if (target == null) return;
         if (target.HasComponent<BoxCollider>()) SetBtnObjectDrag(target);

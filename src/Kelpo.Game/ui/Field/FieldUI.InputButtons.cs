@@ -7,8 +7,11 @@ namespace Kelpo.Game.UI;
 // The buttons of the bars and the booster panel, and the back key.
 public partial class FieldUI
 {
-    /// <summary>The bars' buttons are bound by name; the extra-moves button, as its layout does, straight to its handler.</summary>
-    partial void BindInput()
+    /// <summary>
+    /// Binds the buttons, the board's drags and the back key to the screen's input: the bars' buttons by name, the
+    /// extra-moves button, as its layout does, straight to its handler.
+    /// </summary>
+    private void BindInput()
     {
         if (ADPushBtn != null) UIEvents.Of(ADPushBtn).Click = OnClickADPushBtn;
     }
@@ -35,11 +38,11 @@ public partial class FieldUI
                 break;
             case "SkillPopupCloseBtn":
                 // A booster on its way keeps its arming until it has fired.
-                if (!isSkillActive) DisableButton(true);
+                if (!isSkillActive) DisableButton(isHideSkillPopup: true);
                 break;
             case "Fade":
                 // The screen's background takes every stray tap: it disarms only what is armed or open.
-                if (!isSkillActive && (IsSkillArmed || IsOpenSkillUI)) DisableButton(true);
+                if (!isSkillActive && (IsSkillArmed || IsOpenSkillUI)) DisableButton(isHideSkillPopup: true);
                 break;
             case "BtnOption":
                 if (!CheckInputException()) OpenPausePopup();
@@ -67,7 +70,7 @@ public partial class FieldUI
             || gm.mbStageComplete || isSkillActive;
         if (!waits)
         {
-            if (IsSkillArmed) DisableButton(true);
+            if (IsSkillArmed) DisableButton(isHideSkillPopup: true);
             else OpenPausePopup();
         }
         base.OnBackKey();

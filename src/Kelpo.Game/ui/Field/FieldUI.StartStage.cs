@@ -11,9 +11,6 @@ public partial class FieldUI
     /// <summary>The move ring's colour at the start of a stage.</summary>
     public static readonly Vector4 MoveRingStartColor = new(0.235f, 0.811f, 1f, 1f);
 
-    /// <summary>Decides which booster buttons the map offers and what the ad booster grants.</summary>
-    partial void SetSpecialBlockForAD();
-
     /// <summary>
     /// Starts the current stage: builds its maps, opens the tutorial or the goal intro, then resets the goal
     /// entries and the HUD, and last arms the stage's play. Its steps run in this order on purpose: the intro

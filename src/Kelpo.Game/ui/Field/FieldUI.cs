@@ -16,9 +16,6 @@ public partial class FieldUI : UIContainer
     /// <summary>The scene the screen belongs to.</summary>
     public const string SceneName = "Game";
 
-    /// <summary>Binds the buttons, the board's drags and the back key to the screen's input.</summary>
-    partial void BindInput();
-
     // What the creation hook found: the first frame builds the screen only after the title has run, even when
     // the title's hand-over sets the flag before the scene is left.
     private bool mbEnteredAfterTitle;

@@ -1,12 +1,10 @@
-using Kelpo.Engine.Nodes;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.UI;
 
 /// <summary>
-/// The game screen's calls as the game has them so far: the title hand-over, the tutorial, the stage music through
-/// the sound manager, the goal intro, the HUD goal entries and the character on the screen; the rest are not built yet and
-/// do nothing.
+/// The game screen's calls as the game has them: the title hand-over, the tutorial, analytics, the stage music
+/// through the sound manager, the goal intro, the HUD goal entries and the character on the screen.
 /// </summary>
 public sealed class GameFieldHooks : IFieldHooks
 {
@@ -22,13 +20,11 @@ public sealed class GameFieldHooks : IFieldHooks
 
     public void StartTutorial() => GameManager.Instance.StartTutorial();
 
-    public void ShowMission() => Field()?.ShowMission();
+    public void ShowMission() => GameManager.Instance.LiveField?.ShowMission();
 
-    public void SettingMissionText() => Field()?.SettingMissionText();
+    public void SettingMissionText() => GameManager.Instance.LiveField?.SettingMissionText();
 
-    public void UpdateMissionText(int index, int add) => Field()?.UpdateMissionText(index, add);
+    public void UpdateMissionText(int index, int add) => GameManager.Instance.LiveField?.UpdateMissionText(index, add);
 
-    public void ChangeCharacterState(FieldUI.eCharacterState state) => Field()?.ChangeCharacterState(state);
-
-    private static FieldUI? Field() => GameManager.Instance.mFieldUI is { } field && field.IsAlive() ? field : null;
+    public void ChangeCharacterState(FieldUI.eCharacterState state) => GameManager.Instance.LiveField?.ChangeCharacterState(state);
 }

@@ -25,7 +25,7 @@ public sealed partial class GameManager
             if (!ScoreScaleAniCheck)
             {
                 ScoreScaleAniCheck = true;
-                field.ScoreLabelAniOnOff(true);
+                field.ScoreLabelAniOnOff(isOn: true);
             }
             var step = ScoreStep(miTargetScore - miStageScore) * (mbStageComplete ? FinaleScoreFactor : 1);
             miStageScore = Math.Min(miStageScore + step, miTargetScore);
@@ -34,7 +34,7 @@ public sealed partial class GameManager
         else if (ScoreScaleAniCheck)
         {
             ScoreScaleAniCheck = false;
-            field.ScoreLabelAniOnOff(false);
+            field.ScoreLabelAniOnOff(isOn: false);
         }
     }
 

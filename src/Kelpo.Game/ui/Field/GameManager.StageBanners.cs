@@ -16,18 +16,18 @@ public sealed partial class GameManager
         if (mbStageComplete || mIsPewMoveCountCheck || miMoveCount != FieldUI.FewMoves) return;
         mIsPewMoveCountCheck = true;
         bShowFewMoveUI = true;
-        var field = mFieldUI is { } f && f.IsAlive() ? f : null;
+        var field = LiveField;
         if (field?.MoveCountCircleImg is { } ring) ring.Color = FieldUI.MoveRingFewColor;
         BoardSound.Play(SoundManager.eSoundType.Stage_RemainMoveCount5, 1f);
         SoundManager.Instance?.PlayBGM(MusicTracks.FewMove, loop: true);
         field?.ChangeCharacterState(FieldUI.eCharacterState.Sad);
-        field?.ShowShuffle(false);
+        field?.ShowShuffle(isShufflePopup: false);
     }
 
     /// <summary>The start of the stage-clear logo: its animation, its sound, the music giving way to the fever loop, and the character in Fever.</summary>
     public void ShowClearPopup()
     {
-        var field = mFieldUI is { } f && f.IsAlive() ? f : null;
+        var field = LiveField;
         field?.ClearLogoProgress();
         BoardSound.Play(SoundManager.eSoundType.StageClear_ClearLogo, 1f);
         var sound = SoundManager.Instance;

@@ -29,8 +29,8 @@ public sealed partial class GameManager
         foreach (var stage in table.mStageDataDic.Values) stage.miStarNum = StoredStars(stage.miIndex);
     }
 
-    // The lobby checks for coins gained once the fade that its load left has lifted.
-    partial void OnFadeOutEnd()
+    /// <summary>The end of a fade-out in the lobby sets the lobby's coin check, once the fade its load left has lifted.</summary>
+    private void OnFadeOutEnd()
     {
         if (mLobbyUI.IsAlive()) mLobbyUI.bCheckGoldAmount = true;
     }

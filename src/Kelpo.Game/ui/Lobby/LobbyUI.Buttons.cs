@@ -21,7 +21,7 @@ public sealed partial class LobbyUI
             case "BtnPlus":
                 Log("c_coinshop");
                 Ambient_Sound?.SetActive(false);
-                gm.ShowCoinShopPopup(false, -1);
+                gm.ShowCoinShopPopup(isOpenForMovecount: false, -1);
                 break;
             case "Btn_Box":
                 if (!gm.IsStarBoxCountPossible()) return;
@@ -56,7 +56,7 @@ public sealed partial class LobbyUI
             ads.ShowRewardAD(null);
             return;
         }
-        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), ads.LoadRewardAD, null, true);
+        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), ads.LoadRewardAD, null, bCloseFade: true);
     }
 
     private static void Log(string name) =>

@@ -46,7 +46,7 @@ public sealed partial class LobbyUI
             var data = MakeStageItem(gm, i + 1);
             row[i % row.Length] = data;
             if (i % row.Length != row.Length - 1) continue;
-            grid.AddItem(new StageItemDataBannerVer { Index = rows++, stageItemDatas = [.. row] }, false);
+            grid.AddItem(new StageItemDataBannerVer { Index = rows++, stageItemDatas = [.. row] }, update: false);
         }
         grid.m_ScrollView?.MoveRelative(new Vector3(0f, grid.m_cellHeight * (gm.iFocusStateIndex / StageItemDataBannerVer.StagesPerRow) - FocusMargin, 0f));
         grid.UpdateAllCellData();

@@ -156,7 +156,7 @@ public sealed partial class LobbyUI : UIContainer, ILobbyHooks
     /// <summary>Rebuilds the list and the coin label, after the profile changed under the lobby.</summary>
     public void RefreshUI()
     {
-        mStageReuseGrid?.ClearItem(false);
+        mStageReuseGrid?.ClearItem(update: false);
         MakeStageList();
         UpdateText();
     }

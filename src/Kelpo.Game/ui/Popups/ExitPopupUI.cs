@@ -21,7 +21,7 @@ public sealed class ExitPopupUI : UIContainer
     public void Show(string title, string msg, ResultCallback? ok, ResultCallback? cancel)
     {
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         mOKCallBack = ok;
         mCancelCallBack = cancel;
         SetText("Center/Msg/Label", msg);
@@ -40,7 +40,7 @@ public sealed class ExitPopupUI : UIContainer
         Close(CB_Close);
     }
 
-    public void CB_Close() => GameManager.Instance.HidePopup(true);
+    public void CB_Close() => GameManager.Instance.HidePopup(bFadeOff: true);
 
     protected override void OnFirstFrame()
     {

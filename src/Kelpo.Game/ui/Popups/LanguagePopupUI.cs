@@ -21,7 +21,7 @@ public sealed class LanguagePopupUI : UIContainer
     public void Show()
     {
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         SetBtnObject(Node.Find("BtnOK"));
         SetChildBtn(Node.Find("Grid"));
         UpdateImg();
@@ -48,7 +48,7 @@ public sealed class LanguagePopupUI : UIContainer
         GameManager.Instance.ShowOptionPopup();
     }
 
-    public void CB_Close() => GameManager.Instance.HidePopup(true);
+    public void CB_Close() => GameManager.Instance.HidePopup(bFadeOff: true);
 
     protected override void OnClick(Node obj)
     {

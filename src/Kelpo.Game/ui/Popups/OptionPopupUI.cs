@@ -29,7 +29,7 @@ public sealed class OptionPopupUI : UIContainer
     public void Show()
     {
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         foreach (var name in new[] { "PrivacyOptions", "PrivacyPolicy", "EffectWaveIcon", "BGMIcon", "CSBtn", "BtnLogInOut", "BtnSave", "BtnLoad", "Backbg" })
             SetBtnObject(Node.Find(name));
         SetChildBtn(Node.Find("Button"));
@@ -126,7 +126,7 @@ public sealed class OptionPopupUI : UIContainer
     public void CB_Close()
     {
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.ClosePopup, 1f);
-        GameManager.Instance.HidePopup(true);
+        GameManager.Instance.HidePopup(bFadeOff: true);
     }
 
     protected override void OnClick(Node obj)

@@ -42,7 +42,7 @@ public sealed class PausePopupUI : UIContainer
     public void Show(OptionCallback? list, OptionCallback? retry, OptionCallback? next)
     {
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         mListCallBack = list;
         mRetryCallBack = retry;
         mBtn_BGM = Node.Find("Center/BtnBGM");
@@ -99,7 +99,7 @@ public sealed class PausePopupUI : UIContainer
 
     /// <summary>Slides the popup out, then closes it.</summary>
     public void CB_Close() =>
-        Node.MoveX(SlideOutToX, SlideOutSeconds).SetRealtime().SetOwner(Node).OnComplete(() => GameManager.Instance.HidePopup(true));
+        Node.MoveX(SlideOutToX, SlideOutSeconds).SetRealtime().SetOwner(Node).OnComplete(() => GameManager.Instance.HidePopup(bFadeOff: true));
 
     protected override void OnFirstFrame()
     {
@@ -130,7 +130,7 @@ public sealed class PausePopupUI : UIContainer
                 ClickListButton();
                 break;
             case "BtnRetry":
-                if (gm.mFieldUI is { IsOpenSkillUI: true } field) field.DisableButton(true);
+                if (gm.mFieldUI is { IsOpenSkillUI: true } field) field.DisableButton(isHideSkillPopup: true);
                 gm.SceneFlowHooks.SetLog("c_scene_repaly", gm.miStageNo.ToString(CultureInfo.InvariantCulture), "retry");
                 ClickRetryButton();
                 break;

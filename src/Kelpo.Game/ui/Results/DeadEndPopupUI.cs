@@ -17,7 +17,7 @@ public sealed class DeadEndPopupUI : UIContainer
 
     public void Show()
     {
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         Node.LocalPosition = new Vector3(0f, RiseFromY, 0f);
         Node.MoveY(0f, RiseSeconds, Ease.OutBack).SetOwner(Node);
     }
@@ -29,7 +29,7 @@ public sealed class DeadEndPopupUI : UIContainer
         GameManager.Instance.ShowStageResultPopup();
     }
 
-    public void CB_Close() => GameManager.Instance.HidePopup(true);
+    public void CB_Close() => GameManager.Instance.HidePopup(bFadeOff: true);
 
     protected override void OnFirstFrame()
     {

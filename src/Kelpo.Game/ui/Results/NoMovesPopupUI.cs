@@ -35,7 +35,7 @@ public sealed class NoMovesPopupUI : UIContainer
         }
     }
 
-    public void Show() => ShowInit(150, true);
+    public void Show() => ShowInit(150, bTransform: true);
 
     public void ClickPlayOnButton()
     {
@@ -46,21 +46,21 @@ public sealed class NoMovesPopupUI : UIContainer
             Continue();
             return;
         }
-        gm.ShowMsgPopup(MsgPopupType.OKCancel, LM.GetMsg("NotEnoughCoin"), ClickShowCoinShowPopup, null, true);
+        gm.ShowMsgPopup(MsgPopupType.OKCancel, LM.GetMsg("NotEnoughCoin"), ClickShowCoinShowPopup, null, bCloseFade: true);
     }
 
     /// <summary>The not-enough-coins box's OK: the box and this popup close, and the coin shop for moves opens.</summary>
     public void ClickShowCoinShowPopup()
     {
         var gm = GameManager.Instance;
-        gm.HidePopup(true);
+        gm.HidePopup(bFadeOff: true);
         gm.StartRoutine(OpenCoinShop());
     }
 
     private static IEnumerator OpenCoinShop()
     {
         yield return new WaitForSeconds(CoinShopDelay);
-        GameManager.Instance.ShowCoinShopPopup(true, -1);
+        GameManager.Instance.ShowCoinShopPopup(isOpenForMovecount: true, -1);
     }
 
     public void ClickRewardAdButton()
@@ -97,7 +97,7 @@ public sealed class NoMovesPopupUI : UIContainer
         Close(CB_Close);
     }
 
-    public void CB_Close() => GameManager.Instance.HidePopup(true);
+    public void CB_Close() => GameManager.Instance.HidePopup(bFadeOff: true);
 
     protected override void OnFirstFrame()
     {

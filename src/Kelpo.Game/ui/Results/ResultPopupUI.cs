@@ -50,7 +50,7 @@ public sealed class ResultPopupUI : UIContainer
     {
         var gm = GameManager.Instance;
         SoundManager.Instance?.StopLoopEffectSound(SoundManager.eSoundType.Fever);
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         mRetryCallBack = retry;
         mNextCallBack = next;
         mCloseCallBack = close;
@@ -205,7 +205,7 @@ public sealed class ResultPopupUI : UIContainer
     public void CB_Close()
     {
         SoundManager.Instance?.StopBGM();
-        GameManager.Instance.HidePopup(true);
+        GameManager.Instance.HidePopup(bFadeOff: true);
     }
 
     protected override void OnFirstFrame()
@@ -253,7 +253,7 @@ public sealed class ResultPopupUI : UIContainer
             ads.ShowRewardAD(null);
             return;
         }
-        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), () => AdmobManager.sInstance.SettingNativeADColliderActive(true), null, true);
+        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), () => AdmobManager.sInstance.SettingNativeADColliderActive(true), null, bCloseFade: true);
         ads.LoadRewardAD();
     }
 

@@ -23,7 +23,7 @@ public sealed class StoreSuggestionPopup : UIContainer
         GameManager.Instance.LogEvent("Review_Impression");
         EncryptedPlayerPrefs.SetInt(SeenKey, 1);
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         SetChildBtn(Node.Find("Button"));
     }
 
@@ -40,7 +40,7 @@ public sealed class StoreSuggestionPopup : UIContainer
         var gm = GameManager.Instance;
         gm.miStageNo += 1;
         gm.CB_ResultUI_Next();
-        gm.HidePopup(true);
+        gm.HidePopup(bFadeOff: true);
     }
 
     // A closing popup takes no more answers: a second press would pay, load or open the next popup twice.

@@ -42,7 +42,7 @@ public sealed class AttendPopupUI : UIContainer
     public void Show()
     {
         isadreward = false;
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenAttendPopup, 1f);
         CheckAttendReward();
     }
@@ -67,7 +67,7 @@ public sealed class AttendPopupUI : UIContainer
             ads.ShowRewardAD(CB_AD);
             return;
         }
-        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), null, null, false);
+        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), null, null, bCloseFade: false);
         ads.LoadRewardAD();
     }
 
@@ -104,7 +104,7 @@ public sealed class AttendPopupUI : UIContainer
     {
         var gm = GameManager.Instance;
         GetAttendReward();
-        gm.HidePopup(true);
+        gm.HidePopup(bFadeOff: true);
         gm.ShowPushRewardPopup();
         gm.bFinishCheckAttend = true;
         gm.ShowLobbyGoldPopup();

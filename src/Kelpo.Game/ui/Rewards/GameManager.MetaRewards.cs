@@ -93,5 +93,6 @@ public sealed partial class GameManager
         PushUIFocus(popup.Node);
     }
 
-    partial void ShowPushReward(Node popup) => popup.GetComponent<PushRewardPopup>()?.Show();
+    /// <summary>Fills and shows a newly made push-reward popup before it takes the focus.</summary>
+    private static void ShowPushReward(Node popup) => popup.GetComponent<PushRewardPopup>()?.Show();
 }

@@ -16,7 +16,7 @@ public sealed class PushRewardPopup : UIContainer
 
     public void Show()
     {
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenAttendPopup, 1f);
         var coins = PushRewardPayload.Coins(GameManager.Instance.PushRewardDic);
         if (m_Reward_Label != null) m_Reward_Label.Text = coins is { } c ? "+" + c.ToString(CultureInfo.InvariantCulture) : "";
@@ -40,7 +40,7 @@ public sealed class PushRewardPopup : UIContainer
     public void CB_Close()
     {
         GetAttendReward();
-        GameManager.Instance.HidePopup(true);
+        GameManager.Instance.HidePopup(bFadeOff: true);
     }
 
     protected override void OnFirstFrame()

@@ -57,7 +57,7 @@ public sealed class StarBoxPopupUI : UIContainer
     public void Show()
     {
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         foreach (var node in new[] { Get_Btn, Reward_1_Obj, Reward_2_Obj, Reward_Btn, AD_Btn }) node?.SetActive(false);
         present_box?.Node.SetActive(true);
         Node.World.Tweens.DelayedCall(GetButtonDelay, () => Get_Btn?.SetActive(true), Node);
@@ -129,7 +129,7 @@ public sealed class StarBoxPopupUI : UIContainer
     private static IEnumerator ShowAdNotice()
     {
         yield return new WaitForSecondsRealtime(NoticeDelay);
-        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), null, null, true);
+        GameManager.Instance.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), null, null, bCloseFade: true);
     }
 
     /// <summary>Stops the box's animation and closes it.</summary>
@@ -145,7 +145,7 @@ public sealed class StarBoxPopupUI : UIContainer
     {
         var gm = GameManager.Instance;
         AdmobManager.Instance.SettingNativeADColliderActive(true);
-        gm.HidePopup(true);
+        gm.HidePopup(bFadeOff: true);
         if (gm.mStarBoxPopupUI == this) gm.mStarBoxPopupUI = null;
         if (FirstType == StarboxRewardType.Coin || SecondType == StarboxRewardType.Coin) gm.ShowLobbyGoldPopup();
     }

@@ -28,9 +28,9 @@ public sealed class CoinShopPopupUI : UIContainer
 
     public void Show(bool isOpenForMovecount, int iBuyItemIndex)
     {
-        SoundManager.Instance?.PlayBGM(MusicTracks.Shop, true);
+        SoundManager.Instance?.PlayBGM(MusicTracks.Shop, loop: true);
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         SetChildBtn(Node.Find("Button"));
         UpdateText();
         mbOpenForMovecount = isOpenForMovecount;
@@ -60,8 +60,8 @@ public sealed class CoinShopPopupUI : UIContainer
     public void ClickAdButton()
     {
         var gm = GameManager.Instance;
-        if (Ads.IsLoadedRewardAD()) gm.ShowMsgPopup(MsgPopupType.OKCancel, LM.GetMsg("AdMsg"), OKAd, null, false);
-        else gm.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), Ads.LoadRewardAD, null, false);
+        if (Ads.IsLoadedRewardAD()) gm.ShowMsgPopup(MsgPopupType.OKCancel, LM.GetMsg("AdMsg"), OKAd, null, bCloseFade: false);
+        else gm.ShowMsgPopup(MsgPopupType.OK, LM.GetMsg("ad_loading_notice"), Ads.LoadRewardAD, null, bCloseFade: false);
     }
 
     /// <summary>Shows the free-coins ad; the hand-off pays 100 coins and then runs <see cref="CB_RefreshADUI"/>.</summary>
@@ -96,9 +96,9 @@ public sealed class CoinShopPopupUI : UIContainer
     public void CB_Close()
     {
         var gm = GameManager.Instance;
-        if (gm.mSceneType == SceneType.Lobby) SoundManager.Instance?.PlayBGM(MusicTracks.Lobby, true);
+        if (gm.mSceneType == SceneType.Lobby) SoundManager.Instance?.PlayBGM(MusicTracks.Lobby, loop: true);
         else SoundManager.Instance?.PlayRandomBGM();
-        gm.HidePopup(true);
+        gm.HidePopup(bFadeOff: true);
         if (mbOpenForMovecount) gm.StartRoutine(ReopenNoMoves());
     }
 

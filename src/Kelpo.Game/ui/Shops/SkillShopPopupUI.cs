@@ -29,7 +29,7 @@ public sealed class SkillShopPopupUI : UIContainer
     public void Show(string sName, string sExplanation, BtnSkill eBtnSkill, int iCount, int iNum)
     {
         SoundManager.Instance?.PlayerEffectOneShot(SoundManager.eSoundType.OpenPopup, 1f);
-        ShowInit(150, true);
+        ShowInit(150, bTransform: true);
         iType = (int)eBtnSkill;
         this.iCount = iCount;
         this.iNum = iNum;
@@ -50,7 +50,7 @@ public sealed class SkillShopPopupUI : UIContainer
         var gm = GameManager.Instance;
         if (gm.iCoin < iCount)
         {
-            gm.ShowCoinShopPopup(false, -1);
+            gm.ShowCoinShopPopup(isOpenForMovecount: false, -1);
             return;
         }
         gm.iCoin -= iCount;
@@ -61,7 +61,7 @@ public sealed class SkillShopPopupUI : UIContainer
 
     public void ClickCloseButton() => Close(CB_Close);
 
-    public void CB_Close() => GameManager.Instance.HidePopup(true);
+    public void CB_Close() => GameManager.Instance.HidePopup(bFadeOff: true);
 
     protected override void OnClick(Node obj)
     {

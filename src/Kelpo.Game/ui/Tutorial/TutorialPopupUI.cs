@@ -67,7 +67,7 @@ public sealed partial class TutorialPopupUI : UIContainer
     /// </summary>
     public void Show()
     {
-        ShowInit(FadeDeep, false);
+        ShowInit(FadeDeep, bTransform: false);
         if (!bInit) CellBlockInit();
         SettingTutorialLocalization();
         bProgressTutorial = false;

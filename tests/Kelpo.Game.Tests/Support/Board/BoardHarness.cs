@@ -34,7 +34,7 @@ public sealed class BoardHarness : IDisposable
     {
         _game = game;
         Game = GameManager.Instance;
-        for (var frame = 0; frame < LoadFramesAtMost && !Game.CompliteLoad && Game.LoadError == null; frame++) Step();
+        _game.StepUntilLoaded(LoadFramesAtMost);
         if (!Game.CompliteLoad) throw new InvalidOperationException($"The fixture's tables do not load: {Game.LoadError}");
         Game.miStageNo = stageNo;
         BoardObjects.CreatePoolList(Game);
@@ -132,18 +132,14 @@ public sealed class BoardHarness : IDisposable
     }
 
     /// <summary>
-    /// A drag from cell (x, y) toward <paramref name="dir"/>, as the game screen's drag hands it on: a swap that
-    /// starts puts the turn loop into DragWait with both swap moves running and every block awake.
+    /// A drag from cell (x, y) toward <paramref name="dir"/>, through the game's own <see cref="GameManager.StartDragSwap"/>
+    /// that the screen's drag calls: a swap that starts puts the turn loop into DragWait with both swap moves
+    /// running and every block awake.
     /// </summary>
     public bool Drag(int x, int y, Direction dir)
     {
         var block = Block(x, y) ?? throw new ArgumentException($"No block stands on ({x}, {y}).");
-        if (!Game.BlockData_Swap(block, dir)) return false;
-        Game.input_wait_time = 0f;
-        Game.mgamestate = GameManager.GameState.DragWait;
-        Game.miDragMove = 2;
-        Game.SetAllBlockState(BlockData.BlockState.CheckMove, 0f);
-        return true;
+        return Game.StartDragSwap(block, dir);
     }
 
     /// <summary>Steps frames until <paramref name="done"/> holds; the frames it took.</summary>

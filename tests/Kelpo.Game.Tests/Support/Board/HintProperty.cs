@@ -115,11 +115,12 @@ public static class HintProperty
     // A run of three or more of one colour along a row or column through the cell.
     private static bool RunThrough(GameManager gm, int index)
     {
-        if (ColourAt(gm, index % 9, index / 9) is not { } colour) return false;
+        var (x, y) = GameManager.GetXY(index);
+        if (ColourAt(gm, x, y) is not { } colour) return false;
         int Reach(int dx, int dy)
         {
             var n = 0;
-            while (ColourAt(gm, index % 9 + dx * (n + 1), index / 9 + dy * (n + 1)) == colour) n++;
+            while (ColourAt(gm, x + dx * (n + 1), y + dy * (n + 1)) == colour) n++;
             return n;
         }
         return Reach(1, 0) + Reach(-1, 0) >= 2 || Reach(0, 1) + Reach(0, -1) >= 2;

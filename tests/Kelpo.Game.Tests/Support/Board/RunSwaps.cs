@@ -22,7 +22,8 @@ public static class RunSwaps
                 if (!gm.IsPossibleSwap(index, dir, out var next) || gm.GetBlockData(index) is not { } a || gm.GetBlockData(next) is not { } b) continue;
                 if (IsCombination(a, b)) continue;
                 var run = Math.Max(RunMade(gm, index, next), RunMade(gm, next, index));
-                if (run >= 3) swaps.Add(new Swap(index % 9, index / 9, dir, run));
+                var (x, y) = GameManager.GetXY(index);
+                if (run >= 3) swaps.Add(new Swap(x, y, dir, run));
             }
         return swaps;
     }
@@ -36,7 +37,7 @@ public static class RunSwaps
     {
         var colour = gm.GetBlockData(a)!.mType;
         if (colour > BlockType.PurpleBlock) return 0;
-        var (x, y) = (b % 9, b / 9);
+        var (x, y) = GameManager.GetXY(b);
         bool Same(int cx, int cy) =>
             GameManager.IsValidCellIndex(cx, cy) && GameManager.GetIdx(cx, cy) is var i && i != a && gm.GetBlockData(i)?.mType == colour
             && !GameManager.IsExistFrontTile(gm.GetCellData(i)!.mFType);

@@ -162,8 +162,14 @@ public static class TurnSoak
             foreach (var dir in RunSwaps.Directions)
                 if (gm.IsPossibleSwap(index, dir, out var next) && gm.GetBlockData(index) is { } block && gm.GetBlockData(next) is { } partner
                     && GameManager.GetSPangType(block.mType, block.mSType, partner.mType, partner.mSType) != SPangType.None)
-                    swaps.Add((index % 9, index / 9, dir));
+                    swaps.Add(At(index, dir));
         return swaps.Count == 0 ? null : swaps[random.Next(swaps.Count)];
+    }
+
+    private static (int X, int Y, Direction Dir) At(int index, Direction dir)
+    {
+        var (x, y) = GameManager.GetXY(index);
+        return (x, y, dir);
     }
 
     // A swap the board takes: most of the time one that lines up three, else half of the time one that starts on a special.
@@ -182,7 +188,7 @@ public static class TurnSoak
             {
                 var index = starts[random.Next(starts.Count)];
                 var dir = RunSwaps.Directions[random.Next(4)];
-                if (gm.IsPossibleSwap(index, dir, out var next) && gm.GetBlockData(next) != null) return (index % 9, index / 9, dir);
+                if (gm.IsPossibleSwap(index, dir, out var next) && gm.GetBlockData(next) != null) return At(index, dir);
             }
         }
         throw new SoakFailure($"{at}: no swap can be made on\n{Picture(gm)}");

@@ -25,8 +25,8 @@ internal sealed class ConsentForm : Behaviour
         var form = screen.AddComponent<ConsentForm>();
         form._consent = consent;
         form._done = done;
-        UIEvents.Of(screen.Find(AllowPath)!).Click = _ => form.Answer(true);
-        UIEvents.Of(screen.Find(DenyPath)!).Click = _ => form.Answer(false);
+        UIEvents.Of(screen.Find(AllowPath)!).Click = _ => form.Answer(allow: true);
+        UIEvents.Of(screen.Find(DenyPath)!).Click = _ => form.Answer(allow: false);
     }
 
     protected override void Update()
