@@ -34,9 +34,11 @@ public class BlockLifeBenchmark
         for (var i = 0; i < WarmUpFrames; i++) board.Step();
         var wavesBefore = board.Waves;
 
+        // Made before the count starts: the stopwatch itself is an allocation.
+        var clock = new Stopwatch();
         GC.Collect();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         for (var i = 0; i < frames; i++) board.Step();
         clock.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
