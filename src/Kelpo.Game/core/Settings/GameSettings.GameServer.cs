@@ -15,7 +15,9 @@ public sealed partial class GameSettings
     public double GameServerTimeoutSeconds { get; init; } = 15;
 
     /// <summary>The content type sent with every request body.</summary>
-    public string GameServerContentType { get; init; } = "application/json; charset=utf-8";
+    public string GameServerContentType { get; init; } = DefaultContentType;
+
+    private const string DefaultContentType = "application/json; charset=utf-8";
 
     /// <summary>The largest banner image taken from the server, in decoded bytes.</summary>
     public int GameServerMaxImageBytes { get; init; } = 512 * 1024;
@@ -38,7 +40,9 @@ public sealed partial class GameSettings
     {
         if (settings.GameServerUrl is not "" && (WebAddress(settings.GameServerUrl) == null || !settings.GameServerUrl.EndsWith('/')))
             throw new InvalidDataException($"Settings: {nameof(GameServerUrl)} must be empty or an http or https address ending in '/'.");
-        if (!System.Net.Http.Headers.MediaTypeHeaderValue.TryParse(settings.GameServerContentType, out _))
+        // The default needs no parse, so a game without a server never loads the HTTP stack.
+        if (settings.GameServerContentType is not DefaultContentType
+            && !System.Net.Http.Headers.MediaTypeHeaderValue.TryParse(settings.GameServerContentType, out _))
             throw new InvalidDataException($"Settings: {nameof(GameServerContentType)} must be a content type such as 'application/json; charset=utf-8'.");
         if (!(settings.GameServerTimeoutSeconds is > 0 and <= 600))
             throw new InvalidDataException($"Settings: {nameof(GameServerTimeoutSeconds)} must be more than 0 and at most 600.");
