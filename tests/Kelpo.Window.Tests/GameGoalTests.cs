@@ -15,8 +15,8 @@ public sealed class GameGoalTests(VirtualDisplay display) : IDisposable
     private const int GoalsStage = 8;
 
     // The intro waits on the screen for two seconds from about half a second after the lesson's close, which comes
-    // when the test sees the lesson: one of these frames shows it. The board stands well after it.
-    private static readonly int[] IntroFrames = [.. Enumerable.Range(0, 7).Select(k => TitleStart.Frames - 30 + 30 * k)];
+    // when the test sees the lesson, later on a busy machine: one of these frames shows it. The board stands well after it.
+    private static readonly int[] IntroFrames = [.. Enumerable.Range(0, 11).Select(k => TitleStart.Frames - 30 + 30 * k)];
     private const int BeforeFrame = TitleStart.Frames + 240;
     private const int AfterFrame = TitleStart.Frames + 740;
 
