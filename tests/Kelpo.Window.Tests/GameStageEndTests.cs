@@ -156,28 +156,23 @@ public sealed class GameStageEndTests(VirtualDisplay display) : IDisposable
                 dragged = null;
                 continue;
             }
+            // A move taken shows on the moves, soon after its drag or, for a drag judged lost, late.
+            if ((dragged ?? lost) is { } chosenOn && MovesChanged(chosenOn, image))
+            {
+                if (dragged == null) run.Note("the last drag's move showed late");
+                spent++;
+                tried.Clear();
+                (dragged, lost) = (null, null);
+                continue;
+            }
             if (dragged != null)
             {
-                // A move taken shows on the moves; two later shots with the moves as before it mean it changed nothing.
-                if (MovesChanged(dragged, image))
-                {
-                    spent++;
-                    tried.Clear();
-                    dragged = null;
-                }
-                else if (run.Index > writtenAtDrag && ++unchanged == 2)
+                // Two later shots with the moves as before the drag mean it changed nothing.
+                if (run.Index > writtenAtDrag && ++unchanged == 2)
                 {
                     run.Note("the drag changed nothing");
                     (lost, dragged) = (dragged, null);
                 }
-                continue;
-            }
-            if (lost != null && MovesChanged(lost, image))
-            {
-                run.Note("the last drag's move showed late");
-                spent++;
-                tried.Clear();
-                lost = null;
                 continue;
             }
             // Two shots in a row, so the clear logo's pass is not taken for a popup.

@@ -3,7 +3,7 @@ using Kelpo.Engine.Nodes;
 namespace Kelpo.Game.Board;
 
 /// <summary>An outline's objects, each with the piece it draws: shown by a set of pieces, read back as one.</summary>
-public static class OutLinePieceNodes
+public static class OutLineNodes
 {
     /// <summary>Shows exactly the pieces given of those the outline has.</summary>
     public static void Show(this IEnumerable<(Node Node, OutLinePieces Piece)> nodes, OutLinePieces pieces)
