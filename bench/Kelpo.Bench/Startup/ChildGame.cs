@@ -58,8 +58,24 @@ internal static class ChildGame
         host.Run();
     }
 
-    /// <summary>Milliseconds since this process started.</summary>
-    public static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    private static readonly (double AgeMs, long Stamp) StartReading = ReadProcessAge();
+
+    /// <summary>
+    /// Milliseconds since this process started: its age read once from the kernel (what <see cref="Process.StartTime"/>
+    /// reads, without loading the process API into the measured child), then the monotonic clock, allocating nothing.
+    /// </summary>
+    public static double SinceProcessStart() => StartReading.AgeMs + Stopwatch.GetElapsedTime(StartReading.Stamp).TotalMilliseconds;
+
+    private static (double, long) ReadProcessAge()
+    {
+        const double TicksPerSecond = 100;
+        var stat = File.ReadAllText("/proc/self/stat");
+        // The fields after the command name, which is in parentheses and may hold spaces; the start time is the 22nd.
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        var started = long.Parse(fields[19], CultureInfo.InvariantCulture) / TicksPerSecond;
+        var uptime = double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], CultureInfo.InvariantCulture);
+        return ((uptime - started) * 1000, Stopwatch.GetTimestamp());
+    }
 
     /// <summary>Fails with a message when the bench has no display to open its window on.</summary>
     public static bool HasDisplay(string bench)

@@ -17,6 +17,7 @@ public sealed partial class GameManager
     public bool isLoading;
     /// <summary>The snapshot text of the last save started; nothing reads it. Written by GoogleSave.</summary>
     public string m_SaveData = "";
-    /// <summary>Nothing in the game reads or writes it.</summary>
-    public JsonObject jsonData = new();
+    /// <summary>Nothing in the game reads or writes it; made on first use, so the start loads no JSON code for it.</summary>
+    public JsonObject jsonData => _jsonData ??= new();
+    private JsonObject? _jsonData;
 }

@@ -10,8 +10,11 @@ namespace Kelpo.Game.Services.Server;
 // Sending one command: the busy indicator, the POST, the trace, the reply, and the completion on every path.
 public sealed partial class GameManagerTool
 {
-    // Members by their exact names, public fields included.
-    private static readonly JsonSerializerOptions WireOptions = new() { IncludeFields = true };
+    // Members by their exact names, public fields included; made with the first command, not with the tool.
+    private static class Wire
+    {
+        public static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    }
 
     private readonly StringBuilder _trace = new();
 
@@ -19,7 +22,7 @@ public sealed partial class GameManagerTool
 
     /// <summary>The address and JSON body of a command.</summary>
     public (Uri Url, string Body) settingData(string command, object body) =>
-        (new Uri(DefaultURL + command), JsonSerializer.Serialize(body, body.GetType(), WireOptions));
+        (new Uri(DefaultURL + command), JsonSerializer.Serialize(body, body.GetType(), Wire.Options));
 
     private void startLoading()
     {
@@ -77,7 +80,7 @@ public sealed partial class GameManagerTool
     {
         try
         {
-            return JsonSerializer.Deserialize<TReply>(text, WireOptions);
+            return JsonSerializer.Deserialize<TReply>(text, Wire.Options);
         }
         catch (JsonException)
         {
