@@ -41,7 +41,7 @@ public static class Catalogue
         new("Atlas/Effects", [.. ParticleTextures.Sprites()]),
         new("Atlas/Character", [.. CharacterParts.Sprites()]),
         new("Atlas/Lobby", [.. LobbySea.Sprites(), .. StageCells.Sprites(), .. LobbyBars.Sprites()]),
-        new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites()]),
+        new("Atlas/Title", [.. TitleSky.Sprites(), .. Wordmark.Sprites(), .. TitleButtons.Sprites(), .. LogoMark.Sprites(), HudButtons.Option("Title_Option")]),
     ];
 
     public static IReadOnlyList<TexturePlan> Textures() => [.. LineTextures.Textures(), .. ParticleTextures.Textures(), .. Finger.Textures()];

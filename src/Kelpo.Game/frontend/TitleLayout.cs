@@ -11,7 +11,7 @@ namespace Kelpo.Game.Frontend;
 /// The scene "Title": the roots kept across scene changes ("Popup Root", "Loading Root", "PoolList"; made only
 /// when missing) and "UI Root/TitleUI": the night sea under the stars, "TitleLogo", the start button
 /// "Bottom/Btn_Start" with its pressed look and the blinking glow behind it, the hidden "Bottom/LoadingCircle",
-/// the options button "BtnOption" in the top right corner (it stands in for the lobby's until there is a lobby),
+/// the options button "BtnOption" in the top right corner (from the title's own sheet),
 /// and the hidden load error with its quit button.
 /// </summary>
 internal static class TitleLayout
@@ -47,8 +47,7 @@ internal static class TitleLayout
         Picture(kit, pressed, "Btn_Start_Pressed", 300f, 130f, 2);
         pressed.SetActive(false);
 
-        var hud = new LayoutKit(world, "Atlas/HUD");
-        hud.Button(hud.Node(TitleUI.OptionButtonName, root, OptionX, OptionY), "BtnOption", 84f, 84f).Depth = 3;
+        kit.Button(kit.Node(TitleUI.OptionButtonName, root, OptionX, OptionY), "Title_Option", 84f, 84f).Depth = 3;
 
         var circle = kit.Node("LoadingCircle", bottom);
         LoadingCircleLayout.AddSpinningCircle(popup, circle).Depth = 3;

@@ -17,13 +17,16 @@ public static class HudButtons
         new("Icon_AD", 48, 36, VideoBadge),
         new("BtnADMoves", 112, 112, c => Buttons.Round(c, 56, 54, 50, Palette.Orange)),
         new("Icon_ExtraMoves", 72, 72, ExtraMoves),
-        new("BtnOption", 84, 84, c =>
-        {
-            Buttons.Round(c, 42, 40, 38, Palette.Blue);
-            Gear(c, 42, 38, 19f);
-        }),
+        Option("BtnOption"),
         new("Goal_Check", 40, 40, Check),
     ];
+
+    /// <summary>The option button under <paramref name="name"/>; the title's sheet has it too, so the title needs no other.</summary>
+    public static SpriteArt Option(string name) => new(name, 84, 84, c =>
+    {
+        Buttons.Round(c, 42, 40, 38, Palette.Blue);
+        Gear(c, 42, 38, 19f);
+    });
 
     private static void VideoBadge(SKCanvas c)
     {
