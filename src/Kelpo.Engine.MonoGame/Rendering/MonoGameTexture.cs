@@ -5,9 +5,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Kelpo.Engine.MonoGame.Rendering;
 
 /// <summary>
-/// A MonoGame texture as the UI sees it. Its pixels are premultiplied by alpha. One read from a PNG keeps the file
-/// and decodes it when first drawn (or prepared), so a sheet loaded for objects that wait in a pool holds no pixels
-/// until they show.
+/// A MonoGame texture as the UI sees it. Its pixels are premultiplied by alpha. One read from a PNG decodes it when
+/// first drawn (or prepared), so a sheet loaded for objects that wait in a pool holds no pixels until they show; with
+/// a way to read the file again it holds not even the file's bytes until then.
 /// </summary>
 public sealed class MonoGameTexture : IDeferredTexture, IDisposable
 {
@@ -18,6 +18,7 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
     private readonly ILog? _log;
     private readonly string _name = "";
     private byte[]? _file;
+    private Func<byte[]?>? _reread;
     private Texture2D? _texture;
 
     /// <summary>Wraps <paramref name="texture"/>; disposing this disposes it.</summary>
@@ -27,9 +28,9 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
         (Width, Height) = (texture.Width, texture.Height);
     }
 
-    private MonoGameTexture(GraphicsDevice device, byte[] file, int width, int height, string name, ILog? log)
+    private MonoGameTexture(GraphicsDevice device, byte[]? file, Func<byte[]?>? reread, int width, int height, string name, ILog? log)
     {
-        (_device, _file, Width, Height, _name, _log) = (device, file, width, height, name, log);
+        (_device, _file, _reread, Width, Height, _name, _log) = (device, file, reread, width, height, name, log);
     }
 
     /// <summary>The GPU texture, decoded now when it was not yet.</summary>
@@ -46,19 +47,20 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
 
     public int Height { get; }
 
-    public bool IsPrepared => _file == null;
+    public bool IsPrepared => _file == null && _reread == null;
 
     /// <summary>
     /// A PNG read whole, decoded on first use; a file that is no PNG, or too large, is decoded at once (MonoGame
-    /// reads other formats too). A PNG whose pixels turn out unreadable is named in <paramref name="log"/> and
-    /// draws nothing.
+    /// reads other formats too). With <paramref name="reread"/> the bytes are let go until then and read again
+    /// with it. A PNG whose pixels turn out unreadable, or that is gone or another size when read again, is named
+    /// in <paramref name="log"/> and draws nothing.
     /// </summary>
-    public static MonoGameTexture FromBytes(GraphicsDevice device, byte[] bytes, string name = "", ILog? log = null)
+    public static MonoGameTexture FromBytes(GraphicsDevice device, byte[] bytes, string name = "", ILog? log = null, Func<byte[]?>? reread = null)
     {
         ArgumentNullException.ThrowIfNull(device);
         ArgumentNullException.ThrowIfNull(bytes);
         if (PngHeader.TryReadSize(bytes, out var width, out var height) && width <= LargestDeferredSide && height <= LargestDeferredSide)
-            return new MonoGameTexture(device, bytes, width, height, name, log);
+            return new MonoGameTexture(device, reread == null ? bytes : null, reread, width, height, name, log);
         return new MonoGameTexture(Decode(device, bytes));
     }
 
@@ -72,11 +74,12 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
 
     public void Prepare()
     {
-        if (_file is not { } file) return;
-        _file = null;
+        if (IsPrepared) return;
+        var (file, reread) = (_file, _reread);
+        (_file, _reread) = (null, null);
         try
         {
-            _texture = Decode(_device!, file);
+            _texture = Decode(_device!, file ?? Reread(reread!));
         }
         catch (Exception e)
         {
@@ -89,8 +92,16 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
 
     public void Dispose()
     {
-        _file = null;
+        (_file, _reread) = (null, null);
         _texture?.Dispose();
+    }
+
+    private byte[] Reread(Func<byte[]?> reread)
+    {
+        var bytes = reread() ?? throw new FileNotFoundException("the file is gone");
+        if (!PngHeader.TryReadSize(bytes, out var width, out var height) || (width, height) != (Width, Height))
+            throw new InvalidDataException($"it is no longer the {Width}x{Height} PNG it was when loaded");
+        return bytes;
     }
 
     private static Texture2D Decode(GraphicsDevice device, byte[] bytes)

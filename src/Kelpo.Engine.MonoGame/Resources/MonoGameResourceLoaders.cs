@@ -19,7 +19,9 @@ public static class MonoGameResourceLoaders
     {
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(device);
-        resources.RegisterLoader<ITexture>((path, bytes) => MonoGameTexture.FromBytes(device, bytes, path, log), ".png");
+        // An undrawn picture reads its file again when first drawn rather than holding its bytes till then.
+        resources.RegisterLoader<ITexture>((path, bytes) =>
+            MonoGameTexture.FromBytes(device, bytes, path, log, reread: () => resources.LoadBytes(path, ".png")), ".png");
         resources.RegisterLoader<Atlas>((path, bytes) =>
         {
             var sprites = AtlasDescription.Parse(Encoding.UTF8.GetString(bytes));
