@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using Kelpo.Engine.Frame;
 using Kelpo.Engine.Nodes;
@@ -307,6 +308,7 @@ public sealed class World
         _pendingFirstFrame.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RunUpdates(bool late)
     {
         var count = _behaviours.Count;

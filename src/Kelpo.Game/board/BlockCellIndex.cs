@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
@@ -22,6 +23,7 @@ internal sealed class BlockCellIndex
         return _blocks[map * GameManager.CellCount + index];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rebuild(List<BlockData> list, int maps)
     {
         if (_blocks.Length < maps * GameManager.CellCount) _blocks = new BlockData?[maps * GameManager.CellCount];

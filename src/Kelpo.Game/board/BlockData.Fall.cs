@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
@@ -12,6 +13,7 @@ public sealed partial class BlockData
     /// A block under ice or in a prison does not fall. Every cell passed that waits to be filled gets a new
     /// block for its chain, unless its chain is shut. Nothing while a swap or a special effect runs.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CheckMove(int idx)
     {
         var gm = GameManager.Instance;
@@ -37,6 +39,7 @@ public sealed partial class BlockData
     /// first side of its flow, else along the second. A slide found gives the cell left a new block, unless
     /// its chain is shut. Nothing while a special effect runs or a kind change is pending.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool CheckSideMove()
     {
         var gm = GameManager.Instance;
@@ -60,6 +63,7 @@ public sealed partial class BlockData
     /// that its own chain cannot fill, that has a block diagonally upstream and none coming down its chain;
     /// the search then stops there when the cell after it is free.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SideCheckState GetSideMoveIndex(ref int idx, bool isleft)
     {
         var gm = GameManager.Instance;
@@ -86,6 +90,7 @@ public sealed partial class BlockData
     }
 
     // Takes diagonal steps to one side while they go on; the last cell reached is the target.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool SlideToward(bool isleft)
     {
         var idx = miCellIdx;
@@ -102,6 +107,7 @@ public sealed partial class BlockData
     }
 
     // Follows the next links from a cell while the next cell can take the block; links in a circle end after a map's worth.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FallOnFrom(GameManager gm, CellData cell)
     {
         for (var steps = 0; steps < GameManager.CellCount; steps++)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kelpo.Game.Core;
 
 namespace Kelpo.Game.Board;
@@ -95,6 +96,7 @@ public sealed partial class BlockData
         if (bRemove) gm.RemoveBlockData(this);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         if (mbDeath) return;
@@ -128,6 +130,7 @@ public sealed partial class BlockData
     }
 
     // Only blocks of the map in play look for moves, and none while merges fly or its cell's tile is dying.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void StepCheckMove()
     {
         var gm = GameManager.Instance;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Kelpo.Engine.Tweens;
 using Kelpo.Game.Core;
@@ -74,6 +75,7 @@ public sealed partial class BlockData
             .OnComplete(PlayStopBlock);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void LateUpdate()
     {
         if (_motion != Motion.None && _motionFrame != Time.FrameCount) StepMotion();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kelpo.Engine.Nodes;
 using Kelpo.Engine.UI;
 using Kelpo.Game.Core;
@@ -148,6 +149,7 @@ public sealed partial class CellData
     /// The delayed refresh of the bubble shooter's sprite; then the tile's death wait, which runs 0.3 s and is
     /// held while a colour bomb fires.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Update()
     {
         // Most cells wait for nothing.

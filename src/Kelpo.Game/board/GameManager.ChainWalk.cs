@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kelpo.Game.Board;
 
 namespace Kelpo.Game.Core;
@@ -64,6 +65,7 @@ public sealed partial class GameManager
     /// The diagonal neighbour downstream on the first or second side of a cell's flow step, the cell index
     /// minus its previous index (an entry cell, or a closed head, takes the step to its next cell).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (int X, int Y) SideCellOf(CellData cell, bool first)
     {
         var d = cell.miPrevIdx < 0 ? cell.miNextIdx - cell.miIdx : cell.miIdx - cell.miPrevIdx;
@@ -78,6 +80,7 @@ public sealed partial class GameManager
     /// right then left, an upward one's left then right, a flow to the right has above then below, one to the
     /// left below then above.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static ((int X, int Y) First, (int X, int Y) Second) FlowDiagonals(CellData cell, int d, bool downstream)
     {
         var sign = d < 0 ? -1 : 1;

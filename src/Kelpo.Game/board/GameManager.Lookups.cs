@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Kelpo.Game.Board;
 
@@ -32,6 +33,7 @@ public sealed partial class GameManager
     public BlockData? GetBlockData(int index) => GetBlockData(miCurFieldMapsIndex, index);
 
     /// <summary>The first listed block of a given field map on a cell, in any state but None.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public BlockData? GetBlockData(int map, int index)
     {
         // Every block looks up its neighbours every frame: cells of the board go through the index.
