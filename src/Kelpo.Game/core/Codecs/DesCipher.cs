@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Numerics;
 
 namespace Kelpo.Game.Core;
 
@@ -142,8 +141,8 @@ public sealed class DesCipher
         {
             // Group j of the expansion E is bits 4j to 4j + 5 of the half (bit 0 being bit 32), so after a
             // rotation right by 3 the even groups sit a byte apart, 0 at the top, and after one left by 1 the odd.
-            var even = BitOperations.RotateRight(right, 3) ^ keys[k];
-            var odd = BitOperations.RotateLeft(right, 1) ^ keys[k + 1];
+            var even = ((right >> 3) | (right << 29)) ^ keys[k];
+            var odd = ((right << 1) | (right >> 31)) ^ keys[k + 1];
             var f = sp[(int)(even >> 24) & 0x3F]
                 | sp[64 + ((int)(odd >> 24) & 0x3F)]
                 | sp[128 + ((int)(even >> 16) & 0x3F)]
