@@ -1,4 +1,5 @@
 extern alias content;
+using System.Collections.Concurrent;
 using System.Text;
 using Kelpo.Game.Core;
 using ContentReader = content::Kelpo.Content.Source.ContentReader;
@@ -19,11 +20,12 @@ public abstract class TableTarget : FuzzTarget
 
     public override bool IsDocumented(Exception exception) => exception is TableLoadException;
 
-    /// <summary>Loads one table from files given as plaintext, every other resource missing.</summary>
+    /// <summary>Loads one table from files given as plaintext, every other resource missing; a file read again is packed once.</summary>
     protected static void Load(Func<TableSource, TextParse> table, string resource, Func<string, byte[]?> plainFiles)
     {
         using var codec = new TableCodec(Settings.TableKey);
-        using var source = new TableSource(path => plainFiles(path) is { } plain ? codec.Encrypt(plain) : null, Settings.TableKey);
+        var packed = new ConcurrentDictionary<byte[], byte[]>(ReferenceEqualityComparer.Instance);
+        using var source = new TableSource(path => plainFiles(path) is { } plain ? packed.GetOrAdd(plain, p => codec.Encrypt(p)) : null, Settings.TableKey);
         table(source).LoadFile(resource);
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using Kelpo.Engine.Preferences;
 
@@ -93,7 +92,7 @@ public static class EncryptedPlayerPrefs
     }
 
     /// <summary>MD5 of the UTF-8 bytes of <paramref name="text"/> as 32 lower-case hex digits.</summary>
-    public static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+    public static string Md5(string text) => Convert.ToHexStringLower(Md5Digest.HashData(Encoding.UTF8.GetBytes(text)));
 
     private static string Check(string type, int index, string text) =>
         Md5(type + "_" + privateKey + "_" + keys[index] + "_" + text);

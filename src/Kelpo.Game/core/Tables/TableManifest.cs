@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Kelpo.Game.Core;
@@ -55,7 +54,7 @@ public sealed class TableManifest
     public bool? Matches(string resource, byte[] bytes) =>
         _sums.TryGetValue(resource, out var sum) ? sum == Sum(bytes) : null;
 
-    private static string Sum(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    private static string Sum(byte[] bytes) => Convert.ToHexStringLower(Sha256Digest.HashData(bytes));
 
     private static bool IsHex(string text) => text.Length == 64 && text.All(Uri.IsHexDigit);
 }

@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Security.Cryptography;
-
 namespace Kelpo.Game.Core;
 
 /// <summary>
@@ -14,15 +11,14 @@ public sealed class TableSource : IDisposable
 
     private readonly Func<string, byte[]?> _loadBytes;
     private readonly TableManifest? _manifest;
-    // Ciphers are made here, on the calling thread, and lent to whichever thread decrypts.
-    private readonly ConcurrentBag<TableCodec> _codecs = new();
+    private readonly TableCodec _codec;
 
     public TableSource(Func<string, byte[]?> loadBytes, string key, TableManifest? manifest = null)
     {
         _loadBytes = loadBytes ?? throw new ArgumentNullException(nameof(loadBytes));
         _manifest = manifest;
         Key = key;
-        for (var i = 0; i < Environment.ProcessorCount; i++) _codecs.Add(new TableCodec(key));
+        _codec = new TableCodec(key);
     }
 
     public string Key { get; }
@@ -55,25 +51,15 @@ public sealed class TableSource : IDisposable
     /// <exception cref="TableLoadException">The bytes cannot be decrypted with the table key.</exception>
     public byte[] Decrypt(string resource, byte[] encrypted)
     {
-        if (!_codecs.TryTake(out var codec)) codec = new TableCodec(Key);
-        byte[] plain;
         try
         {
-            plain = codec.Decrypt(encrypted);
+            return _codec.Decrypt(encrypted);
         }
-        catch (CryptographicException e)
+        catch (InvalidDataException e)
         {
             throw Fault(resource, TableFault.Damaged, "the file cannot be decrypted with the table key", e);
         }
-        finally
-        {
-            _codecs.Add(codec);
-        }
-        return plain;
     }
 
-    public void Dispose()
-    {
-        while (_codecs.TryTake(out var codec)) codec.Dispose();
-    }
+    public void Dispose() => _codec.Dispose();
 }
