@@ -17,8 +17,7 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
     private readonly GraphicsDevice? _device;
     private readonly ILog? _log;
     private readonly string _name = "";
-    private byte[]? _file;
-    private Func<byte[]?>? _reread;
+    private PendingPicture? _pending;
     private Texture2D? _texture;
 
     /// <summary>Wraps <paramref name="texture"/>; disposing this disposes it.</summary>
@@ -28,9 +27,9 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
         (Width, Height) = (texture.Width, texture.Height);
     }
 
-    private MonoGameTexture(GraphicsDevice device, byte[]? file, Func<byte[]?>? reread, int width, int height, string name, ILog? log)
+    private MonoGameTexture(GraphicsDevice device, PendingPicture pending, string name, ILog? log)
     {
-        (_device, _file, _reread, Width, Height, _name, _log) = (device, file, reread, width, height, name, log);
+        (_device, _pending, Width, Height, _name, _log) = (device, pending, pending.Width, pending.Height, name, log);
     }
 
     /// <summary>The GPU texture, decoded now when it was not yet.</summary>
@@ -47,7 +46,7 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
 
     public int Height { get; }
 
-    public bool IsPrepared => _file == null && _reread == null;
+    public bool IsPrepared => _pending == null;
 
     /// <summary>
     /// A PNG read whole, decoded on first use; a file that is no PNG, or too large, is decoded at once (MonoGame
@@ -60,7 +59,7 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
         ArgumentNullException.ThrowIfNull(device);
         ArgumentNullException.ThrowIfNull(bytes);
         if (PngHeader.TryReadSize(bytes, out var width, out var height) && width <= LargestDeferredSide && height <= LargestDeferredSide)
-            return new MonoGameTexture(device, reread == null ? bytes : null, reread, width, height, name, log);
+            return new MonoGameTexture(device, new PendingPicture(bytes, width, height, reread), name, log);
         return new MonoGameTexture(Decode(device, bytes));
     }
 
@@ -74,12 +73,11 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
 
     public void Prepare()
     {
-        if (IsPrepared) return;
-        var (file, reread) = (_file, _reread);
-        (_file, _reread) = (null, null);
+        if (_pending is not { } pending) return;
+        _pending = null;
         try
         {
-            _texture = Decode(_device!, file ?? Reread(reread!));
+            _texture = Decode(_device!, pending.Take());
         }
         catch (Exception e)
         {
@@ -92,16 +90,8 @@ public sealed class MonoGameTexture : IDeferredTexture, IDisposable
 
     public void Dispose()
     {
-        (_file, _reread) = (null, null);
+        _pending = null;
         _texture?.Dispose();
-    }
-
-    private byte[] Reread(Func<byte[]?> reread)
-    {
-        var bytes = reread() ?? throw new FileNotFoundException("the file is gone");
-        if (!PngHeader.TryReadSize(bytes, out var width, out var height) || (width, height) != (Width, Height))
-            throw new InvalidDataException($"it is no longer the {Width}x{Height} PNG it was when loaded");
-        return bytes;
     }
 
     private static Texture2D Decode(GraphicsDevice device, byte[] bytes)
