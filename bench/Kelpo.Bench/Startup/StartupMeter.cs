@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kelpo.Engine;
 using Kelpo.Game.Frontend;
 using Microsoft.Xna.Framework;
@@ -11,13 +10,12 @@ namespace Kelpo.Bench.Startup;
 /// </summary>
 internal sealed class StartupMeter(Microsoft.Xna.Framework.Game game, World world) : DrawableGameComponent(game)
 {
-    private readonly DateTime _processStart = Process.GetCurrentProcess().StartTime;
     private double? _logo, _asked;
 
     /// <summary>The start to the logo, the call for the title to the title, the start to the title, and that less the logo's wait.</summary>
     public double[]? Figures { get; private set; }
 
-    private double Now => (DateTime.Now - _processStart).TotalMilliseconds;
+    private static double Now => ChildGame.SinceProcessStart();
 
     public override void Update(GameTime gameTime)
     {

@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Kelpo.Engine.Tweens;
 using Kelpo.Game.Core;
 using Kelpo.Game.UI;
